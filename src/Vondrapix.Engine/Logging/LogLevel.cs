@@ -1,0 +1,8 @@
+namespace Vondrapix.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

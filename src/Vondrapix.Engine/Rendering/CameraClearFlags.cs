@@ -1,0 +1,8 @@
+namespace Vondrapix.Engine.Rendering;
+
+public enum CameraClearFlags
+{
+    SolidColor,
+    Depth,
+    Nothing,
+}

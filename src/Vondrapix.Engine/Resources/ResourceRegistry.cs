@@ -1,0 +1,168 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Vondrapix.Engine.Logging;
+using Vondrapix.Engine.Scene;
+
+namespace Vondrapix.Engine.Resources;
+
+/// <summary>
+/// Everything loaded by path: templates (code builders), data assets (cached factories) and text files
+/// under registered folders. Lookups of a missing path answer null; <see cref="Instantiate"/> logs it.
+/// </summary>
+public sealed class ResourceRegistry
+{
+    private static readonly string[] TextExtensions = { "", ".json", ".xml", ".txt", ".bytes" };
+    private readonly ConcurrentDictionary<string, Func<GameObject>> _templates = new();
+    private readonly ConcurrentDictionary<string, Func<object>> _assetFactories = new();
+    private readonly ConcurrentDictionary<string, object> _assets = new();
+    private readonly List<string> _textRoots = new();
+    private readonly HashSet<Assembly> _assemblies = new();
+
+    public void RegisterTemplate(string path, Func<GameObject> build) => _templates[Normalize(path)] = build;
+
+    public void RegisterAsset(string path, Func<object> factory)
+    {
+        path = Normalize(path);
+        _assetFactories[path] = factory;
+        _assets.TryRemove(path, out _);
+    }
+
+    public void Unregister(string path)
+    {
+        path = Normalize(path);
+        _templates.TryRemove(path, out _);
+        _assetFactories.TryRemove(path, out _);
+        _assets.TryRemove(path, out _);
+    }
+
+    /// <summary>Register every [Template] and [Asset] method of an assembly, once.</summary>
+    public void RegisterAssembly(Assembly assembly)
+    {
+        lock (_assemblies)
+            if (!_assemblies.Add(assembly)) return;
+        foreach (var type in assembly.GetTypes())
+        {
+            foreach (var m in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            {
+                if (m.GetParameters().Length != 0) continue;
+                var t = m.GetCustomAttribute<TemplateAttribute>();
+                if (t != null && typeof(GameObject).IsAssignableFrom(m.ReturnType))
+                    RegisterTemplate(t.Path, (Func<GameObject>)Delegate.CreateDelegate(typeof(Func<GameObject>), m));
+                var a = m.GetCustomAttribute<AssetAttribute>();
+                if (a != null)
+                {
+                    var method = m;
+                    RegisterAsset(a.Path, () => method.Invoke(null, null));
+                }
+            }
+        }
+    }
+
+    /// <summary>A folder on disk whose files are text resources by relative path, extension optional.</summary>
+    public void AddTextRoot(string folder)
+    {
+        var full = Path.GetFullPath(folder);
+        lock (_textRoots)
+            if (!_textRoots.Contains(full)) _textRoots.Add(full);
+    }
+
+    public bool HasTemplate(string path) => path != null && _templates.ContainsKey(Normalize(path));
+
+    public IEnumerable<string> TemplatePaths => _templates.Keys;
+
+    public IEnumerable<string> AssetPaths => _assetFactories.Keys;
+
+    /// <summary>Build the template's object tree, named after the last path segment; null (logged) when missing or broken.</summary>
+    public GameObject Instantiate(string path, Transform parent = null)
+    {
+        if (string.IsNullOrEmpty(path) || !_templates.TryGetValue(Normalize(path), out var build))
+        {
+            Log.Error($"Template '{path}' not found in resources");
+            return null;
+        }
+        var world = World.Current;
+        GameObject go = null;
+        using (world.BeginConstruction())
+        {
+            try
+            {
+                go = build();
+            }
+            catch (Exception e)
+            {
+                Log.Exception($"Template '{path}' failed to build", e);
+            }
+            if (go != null)
+            {
+                go.Name = LastSegment(path);
+                if (parent != null) go.Transform.SetParent(parent);
+            }
+        }
+        return go;
+    }
+
+    public T Load<T>(string path) where T : class
+    {
+        path = Normalize(path);
+        if (_assets.TryGetValue(path, out var cached)) return cached as T;
+        if (!_assetFactories.TryGetValue(path, out var factory)) return null;
+        object made;
+        try
+        {
+            made = factory();
+        }
+        catch (Exception e)
+        {
+            Log.Exception($"Asset '{path}' failed to load", e);
+            return null;
+        }
+        if (made != null) _assets[path] = made;
+        return made as T;
+    }
+
+    /// <summary>The text at a resource path (extension optional), or null.</summary>
+    public string LoadText(string path)
+    {
+        var file = FindFile(path);
+        if (file == null) return null;
+        try
+        {
+            return File.ReadAllText(file);
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Text resource '{path}' unreadable: {e.Message}");
+            return null;
+        }
+    }
+
+    public byte[] LoadBytes(string path)
+    {
+        var file = FindFile(path);
+        return file == null ? null : File.ReadAllBytes(file);
+    }
+
+    /// <summary>The file behind a resource path, refusing paths that climb out of the resource folders.</summary>
+    public string FindFile(string path)
+    {
+        if (string.IsNullOrEmpty(path) || path.Contains("..") || Path.IsPathRooted(path)) return null;
+        string[] roots;
+        lock (_textRoots) roots = _textRoots.ToArray();
+        foreach (var root in roots)
+            foreach (var ext in TextExtensions)
+            {
+                var candidate = Path.Combine(root, path + ext);
+                if (File.Exists(candidate)) return candidate;
+            }
+        return null;
+    }
+
+    public static string LastSegment(string path)
+    {
+        if (path == null) return "";
+        var i = path.LastIndexOf('/');
+        return i < 0 ? path : path[(i + 1)..];
+    }
+
+    private static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
+}

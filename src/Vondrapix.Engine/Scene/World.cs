@@ -1,0 +1,484 @@
+using Vondrapix.Engine.Backends;
+using Vondrapix.Engine.Input;
+using Vondrapix.Engine.Logging;
+using Vondrapix.Engine.Rendering;
+using Vondrapix.Engine.Routines;
+using Vondrapix.Engine.Time;
+using Vondrapix.Engine.Ui;
+
+namespace Vondrapix.Engine.Scene;
+
+/// <summary>
+/// The scene and its frame loop. One world is current at a time (the main thread's).
+///
+/// One frame, in order: time; input; fixed steps (FixedUpdate, physics, fixed routines); Start of
+/// new behaviours; UI pointer events; Update; routines; tweens; animators; LateUpdate; draw
+/// (cameras by depth, then canvases by sort order); end-of-frame routines and screenshots;
+/// present; destroys.
+/// </summary>
+public sealed class World : IDisposable
+{
+    private readonly List<GameObject> _objects = new();
+    private readonly List<Transform> _roots = new();
+    private readonly List<Behaviour> _behaviours = new();
+    private readonly List<Behaviour> _startQueue = new();
+    private readonly List<Component> _deferred = new();
+    private readonly List<EngineObject> _destroyQueue = new();
+    private readonly List<(EngineObject obj, float at)> _delayedDestroys = new();
+    private readonly Queue<InputEvent[]> _injected = new();
+    private readonly List<string> _screenshotRequests = new();
+    private readonly List<Action> _frameEndActions = new();
+    private int _constructionDepth;
+    private bool _behavioursDirty;
+    private bool _lastFocus = true;
+
+    public World(IBackend backend)
+    {
+        Backend = backend ?? throw new ArgumentNullException(nameof(backend));
+        Time = new TimeState();
+        Input = new InputState();
+        Routines = new RoutineScheduler(Time);
+        Ui = new UiSystem(this);
+        Current = this;
+    }
+
+    public static World Current { get; private set; }
+
+    public IBackend Backend { get; }
+    public TimeState Time { get; }
+    public InputState Input { get; }
+    public RoutineScheduler Routines { get; }
+    public UiSystem Ui { get; }
+    public List<Camera> Cameras { get; } = new();
+
+    /// <summary>Extra per-frame work of engine services (tweens, animators, audio...), by stage.</summary>
+    public event Action FixedStepped;
+    public event Action TweensTick;
+    public event Action AnimatorsTick;
+    public event Action FrameEnded;
+
+    public bool IsShutDown { get; private set; }
+
+    public IReadOnlyList<GameObject> Objects => _objects;
+    public IReadOnlyList<Transform> Roots => _roots;
+
+    public void MakeCurrent() => Current = this;
+
+    // ---- frame loop ----------------------------------------------------------------------
+
+    public void RunFrame()
+    {
+        if (IsShutDown) return;
+        Current = this;
+
+        Time.Advance(Backend.BeginFrame(Time.TargetFrameRate));
+
+        Input.BeginFrame();
+        Backend.PollInput(Input);
+        ApplyInjectedInput();
+        Input.FinishFrame();
+        CheckFocus();
+
+        RunFixedSteps();
+        RunStarts();
+        Ui.ProcessPointer();
+        ForEachLive(b => b.InvokeUpdate());
+        Routines.Tick();
+        TweensTick?.Invoke();
+        AnimatorsTick?.Invoke();
+        ForEachLive(b => b.InvokeLateUpdate());
+
+        var renderer = Backend.Renderer;
+        renderer.BeginFrame();
+        renderer.Clear(Color.Black);
+        DrawCameras(renderer);
+        Ui.Draw(renderer);
+        Routines.TickEndOfFrame();
+        TakeRequestedScreenshots(renderer);
+        renderer.EndFrame();
+
+        RunFrameEndActions();
+        FrameEnded?.Invoke();
+        RunDestroys();
+    }
+
+    private void RunFixedSteps()
+    {
+        Time.FixedAccumulator += Time.DeltaTime;
+        var step = Time.FixedDeltaTime;
+        var steps = 0;
+        while (Time.FixedAccumulator >= step && steps < Time.MaxFixedStepsPerFrame)
+        {
+            Time.InFixedStep = true;
+            Time.FixedTime += step;
+            ForEachLive(b => b.InvokeFixedUpdate());
+            FixedStepped?.Invoke();
+            Routines.TickFixed();
+            Time.InFixedStep = false;
+            Time.FixedAccumulator -= step;
+            steps++;
+        }
+        // a long stall would otherwise keep the loop catching up for many frames
+        if (Time.FixedAccumulator >= step) Time.FixedAccumulator = 0;
+    }
+
+    private void RunStarts()
+    {
+        for (var pass = 0; pass < 32 && _startQueue.Count > 0; pass++)
+        {
+            var batch = _startQueue.ToArray();
+            _startQueue.Clear();
+            foreach (var b in batch)
+            {
+                b.StartQueued = false;
+                if (b.Started || b.IsDestroyed || !b.IsActiveAndEnabled) continue;
+                b.Started = true;
+                b.InvokeStart();
+            }
+        }
+    }
+
+    private void ForEachLive(Action<Behaviour> call)
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.Started && !b.IsDestroyed && b.Enabled && b.GameObject.ActiveInHierarchy) call(b);
+        }
+    }
+
+    private void DrawCameras(IRenderer renderer)
+    {
+        if (Cameras.Count == 0) return;
+        var ordered = Cameras.Where(c => c.IsActiveAndEnabled).OrderBy(c => c.Depth).ToList();
+        foreach (var cam in ordered) cam.Render(renderer);
+    }
+
+    private void CheckFocus()
+    {
+        var focus = Backend.HasFocus;
+        if (focus == _lastFocus) return;
+        _lastFocus = focus;
+        ForEachLive(b => b.InvokeFocus(focus));
+    }
+
+    // ---- input and screenshots --------------------------------------------------------------
+
+    /// <summary>Queue one frame's worth of input events; each frame applies one batch.</summary>
+    public void InjectInput(params InputEvent[] batch) => _injected.Enqueue(batch);
+
+    public int PendingInputBatches => _injected.Count;
+
+    private void ApplyInjectedInput()
+    {
+        if (_injected.Count == 0) return;
+        foreach (var e in _injected.Dequeue())
+        {
+            switch (e)
+            {
+                case InputEvent.PointerMove m: Input.SetMousePosition(m.Position); break;
+                case InputEvent.PointerButton b: Input.SetMouseButton(b.Button, b.Down); break;
+                case InputEvent.Key k: Input.SetKey(k.Code, k.Down); break;
+                case InputEvent.KeyTap t: Input.TapKey(t.Code); break;
+                case InputEvent.Text t: Input.AddTypedText(t.Value); break;
+                case InputEvent.Wheel w: Input.AddWheel(w.Delta); break;
+            }
+        }
+    }
+
+    /// <summary>Save the frame being drawn as PNG once it is complete.</summary>
+    public void RequestScreenshot(string path) => _screenshotRequests.Add(path);
+
+    private void TakeRequestedScreenshots(IRenderer renderer)
+    {
+        if (_screenshotRequests.Count == 0) return;
+        var requests = _screenshotRequests.ToArray();
+        _screenshotRequests.Clear();
+        foreach (var path in requests)
+        {
+            if (renderer.SaveScreenshot(path)) Log.Info($"Screenshot saved: {path}");
+        }
+    }
+
+    /// <summary>Run an action after this frame was presented (before destroys).</summary>
+    public void AtFrameEnd(Action action) => _frameEndActions.Add(action);
+
+    private void RunFrameEndActions()
+    {
+        if (_frameEndActions.Count == 0) return;
+        var actions = _frameEndActions.ToArray();
+        _frameEndActions.Clear();
+        foreach (var a in actions)
+        {
+            try { a(); }
+            catch (Exception e) { Log.Exception("Frame end action", e); }
+        }
+    }
+
+    // ---- construction and lifecycle -------------------------------------------------------
+
+    /// <summary>
+    /// While open, added components wait: Awake and OnEnable run for all of them, in order, when the
+    /// outermost scope closes. Templates build inside one so their fields are set before Awake.
+    /// </summary>
+    public IDisposable BeginConstruction()
+    {
+        _constructionDepth++;
+        return new ConstructionScope(this);
+    }
+
+    private sealed class ConstructionScope : IDisposable
+    {
+        private World _world;
+        public ConstructionScope(World world) => _world = world;
+
+        public void Dispose()
+        {
+            var w = _world;
+            _world = null;
+            if (w == null) return;
+            if (--w._constructionDepth > 0) return;
+            var pending = w._deferred.ToArray();
+            w._deferred.Clear();
+            foreach (var c in pending) w.Activate(c);
+        }
+    }
+
+    internal void Register(GameObject go)
+    {
+        _objects.Add(go);
+        _roots.Add(go.Transform);
+        if (_constructionDepth > 0) _deferred.Add(go.Transform);
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (c is Behaviour b) _behaviours.Add(b);
+        if (_constructionDepth > 0)
+        {
+            _deferred.Add(c);
+            return;
+        }
+        Activate(c);
+    }
+
+    private void Activate(Component c)
+    {
+        if (c.IsDestroyed || c.GameObject == null || !c.GameObject.ActiveInHierarchy) return;
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            c.InvokeAwake();
+        }
+        if (c is Behaviour b) TryEnable(b);
+    }
+
+    private void TryEnable(Behaviour b)
+    {
+        if (b.IsDestroyed || !b.Enabled || b.EnableCalled || !b.GameObject.ActiveInHierarchy) return;
+        b.EnableCalled = true;
+        b.InvokeOnEnable();
+        QueueStart(b);
+    }
+
+    private void Disable(Behaviour b)
+    {
+        if (!b.EnableCalled) return;
+        b.EnableCalled = false;
+        b.InvokeOnDisable();
+    }
+
+    private void QueueStart(Behaviour b)
+    {
+        if (b.Started || b.StartQueued) return;
+        b.StartQueued = true;
+        _startQueue.Add(b);
+    }
+
+    internal void OnBehaviourEnabledChanged(Behaviour b)
+    {
+        if (b.IsDestroyed || b.GameObject == null || _deferred.Contains(b)) return;
+        if (b.Enabled) Activate(b);
+        else Disable(b);
+    }
+
+    internal void OnHierarchyActiveChanged(GameObject go, bool active)
+    {
+        if (_constructionDepth > 0 && active) return; // activated when the scope closes
+        foreach (var obj in Subtree(go))
+        {
+            if (obj != go && !obj.ActiveSelf) continue;
+            if (obj.ActiveInHierarchy != active) continue;
+            foreach (var c in obj.Components.ToArray())
+            {
+                if (active) Activate(c);
+                else if (c is Behaviour b) Disable(b);
+            }
+            if (!active) Routines.StopAllOf(obj);
+        }
+    }
+
+    private static List<GameObject> Subtree(GameObject root)
+    {
+        var list = new List<GameObject>();
+        var stack = new Stack<Transform>();
+        stack.Push(root.Transform);
+        while (stack.Count > 0)
+        {
+            var t = stack.Pop();
+            list.Add(t.GameObject);
+            for (var i = t.Children.Count - 1; i >= 0; i--) stack.Push(t.Children[i]);
+        }
+        return list;
+    }
+
+    // ---- destruction ----------------------------------------------------------------------
+
+    internal void ScheduleDestroy(EngineObject obj, float delay)
+    {
+        if (delay > 0)
+        {
+            _delayedDestroys.Add((obj, Time.Time + delay));
+            return;
+        }
+        if (obj.IsDestroyPending) return;
+        obj.IsDestroyPending = true;
+        _destroyQueue.Add(obj);
+    }
+
+    private void RunDestroys()
+    {
+        if (_delayedDestroys.Count > 0)
+        {
+            for (var i = 0; i < _delayedDestroys.Count; i++)
+            {
+                var (obj, at) = _delayedDestroys[i];
+                if (Time.Time + 1e-5f < at) continue;
+                _delayedDestroys.RemoveAt(i--);
+                ScheduleDestroy(obj, 0);
+            }
+        }
+        for (var pass = 0; pass < 64 && _destroyQueue.Count > 0; pass++)
+        {
+            var batch = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var obj in batch) DestroyNow(obj);
+        }
+        if (_behavioursDirty)
+        {
+            _behaviours.RemoveAll(b => b.IsDestroyed);
+            _startQueue.RemoveAll(b => b.IsDestroyed);
+            _behavioursDirty = false;
+        }
+    }
+
+    internal void DestroyNow(EngineObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        switch (obj)
+        {
+            case GameObject go:
+                DestroyGameObject(go);
+                break;
+            case Transform t:
+                DestroyGameObject(t.GameObject);
+                break;
+            case Component c:
+                if (c is Behaviour b) Disable(b);
+                if (c.Awoken) c.InvokeDestroy();
+                c.IsDestroyed = true;
+                c.GameObject?.RemoveComponent(c);
+                if (c is Behaviour) _behavioursDirty = true;
+                break;
+        }
+    }
+
+    private void DestroyGameObject(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        var subtree = Subtree(go);
+        foreach (var obj in subtree)
+            foreach (var c in obj.Components)
+                if (c is Behaviour b) Disable(b);
+        foreach (var obj in subtree)
+        {
+            foreach (var c in obj.Components.ToArray())
+            {
+                if (c.Awoken && !c.IsDestroyed) c.InvokeDestroy();
+                c.IsDestroyed = true;
+            }
+            Routines.StopAllOf(obj);
+            obj.IsDestroyed = true;
+        }
+        if (go.Transform.Parent == null) _roots.Remove(go.Transform);
+        go.Transform.DetachForDestroy();
+        var dead = new HashSet<GameObject>(subtree);
+        _objects.RemoveAll(dead.Contains);
+        _behavioursDirty = true;
+    }
+
+    /// <summary>Destroy every root object that is not kept across scenes (at the end of this frame).</summary>
+    public void LoadScene()
+    {
+        foreach (var root in _roots.ToArray())
+            if (!root.GameObject.KeepAcrossScenes) ScheduleDestroy(root.GameObject, 0);
+    }
+
+    /// <summary>Closing the app: quit notices, then every object is destroyed with its callbacks.</summary>
+    public void Shutdown()
+    {
+        if (IsShutDown) return;
+        Current = this;
+        ForEachLive(b => b.InvokeQuit());
+        foreach (var root in _roots.ToArray()) DestroyNow(root.GameObject);
+        _behaviours.Clear();
+        Routines.Clear();
+        IsShutDown = true;
+    }
+
+    public void Dispose()
+    {
+        Shutdown();
+        if (Current == this) Current = null;
+    }
+
+    // ---- lookup --------------------------------------------------------------------------
+
+    internal GameObject FindActive(string name)
+    {
+        foreach (var go in _objects)
+            if (!go.IsDestroyed && go.Name == name && go.ActiveInHierarchy) return go;
+        return null;
+    }
+
+    internal T FindComponent<T>() where T : class
+    {
+        foreach (var go in _objects)
+        {
+            if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
+            var c = go.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public T[] FindComponents<T>() where T : class =>
+        _objects.Where(go => !go.IsDestroyed && go.ActiveInHierarchy).SelectMany(go => go.GetComponents<T>()).ToArray();
+
+    internal int RootIndex(Transform t) => _roots.IndexOf(t);
+    internal void RemoveRoot(Transform t) => _roots.Remove(t);
+    internal void AddRoot(Transform t) => _roots.Add(t);
+
+    internal void ReplaceRoot(Transform old, Transform replacement)
+    {
+        var i = _roots.IndexOf(old);
+        if (i >= 0) _roots[i] = replacement;
+    }
+
+    internal void MoveRoot(Transform t, int index)
+    {
+        _roots.Remove(t);
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), t);
+    }
+}
