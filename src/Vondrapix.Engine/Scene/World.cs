@@ -57,6 +57,9 @@ public sealed class World : IDisposable
     public event Action AnimatorsTick;
     public event Action FrameEnded;
 
+    /// <summary>Raised when the app closes, after the quit notices and before objects are destroyed.</summary>
+    public event Action ShuttingDown;
+
     public bool IsShutDown { get; private set; }
 
     public IReadOnlyList<GameObject> Objects => _objects;
@@ -82,11 +85,11 @@ public sealed class World : IDisposable
         RunFixedSteps();
         RunStarts();
         Ui.ProcessPointer();
-        ForEachLive(b => b.InvokeUpdate());
+        RunUpdates();
         Routines.Tick();
         TweensTick?.Invoke();
         AnimatorsTick?.Invoke();
-        ForEachLive(b => b.InvokeLateUpdate());
+        RunLateUpdates();
 
         var renderer = Backend.Renderer;
         renderer.BeginFrame();
@@ -106,12 +109,14 @@ public sealed class World : IDisposable
     {
         Time.FixedAccumulator += Time.DeltaTime;
         var step = Time.FixedDeltaTime;
+        // float sums of frame lengths land a hair short of whole steps (1/30 is not two 1/60s in float)
+        var slack = step * 1e-3f;
         var steps = 0;
-        while (Time.FixedAccumulator >= step && steps < Time.MaxFixedStepsPerFrame)
+        while (Time.FixedAccumulator + slack >= step && steps < Time.MaxFixedStepsPerFrame)
         {
             Time.InFixedStep = true;
             Time.FixedTime += step;
-            ForEachLive(b => b.InvokeFixedUpdate());
+            RunFixedUpdates();
             FixedStepped?.Invoke();
             Routines.TickFixed();
             Time.InFixedStep = false;
@@ -119,7 +124,7 @@ public sealed class World : IDisposable
             steps++;
         }
         // a long stall would otherwise keep the loop catching up for many frames
-        if (Time.FixedAccumulator >= step) Time.FixedAccumulator = 0;
+        if (Time.FixedAccumulator + slack >= step) Time.FixedAccumulator = 0;
     }
 
     private void RunStarts()
@@ -138,21 +143,59 @@ public sealed class World : IDisposable
         }
     }
 
-    private void ForEachLive(Action<Behaviour> call)
+    // The per-frame passes are plain loops (no delegate per call); behaviours added during a pass wait for the next one.
+    private bool IsLive(Behaviour b) => b.Started && !b.IsDestroyed && b.Enabled && b.GameObject.ActiveInHierarchy;
+
+    private void RunUpdates()
     {
         var count = _behaviours.Count;
         for (var i = 0; i < count; i++)
         {
             var b = _behaviours[i];
-            if (b.Started && !b.IsDestroyed && b.Enabled && b.GameObject.ActiveInHierarchy) call(b);
+            if (IsLive(b)) b.InvokeUpdate();
         }
     }
+
+    private void RunLateUpdates()
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (IsLive(b)) b.InvokeLateUpdate();
+        }
+    }
+
+    private void RunFixedUpdates()
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (IsLive(b)) b.InvokeFixedUpdate();
+        }
+    }
+
+    private readonly List<Camera> _drawOrder = new();
 
     private void DrawCameras(IRenderer renderer)
     {
         if (Cameras.Count == 0) return;
-        var ordered = Cameras.Where(c => c.IsActiveAndEnabled).OrderBy(c => c.Depth).ToList();
-        foreach (var cam in ordered) cam.Render(renderer);
+        _drawOrder.Clear();
+        foreach (var cam in Cameras)
+        {
+            if (!cam.IsActiveAndEnabled) continue;
+            // stable insertion by depth: equal depths keep the order the cameras were enabled in
+            var at = _drawOrder.Count;
+            while (at > 0 && _drawOrder[at - 1].Depth > cam.Depth) at--;
+            _drawOrder.Insert(at, cam);
+        }
+        foreach (var cam in _drawOrder)
+        {
+            try { cam.Render(renderer); }
+            catch (Exception e) { Log.Exception($"Camera '{cam.Name}'", e); }
+        }
+        _drawOrder.Clear();
     }
 
     private void CheckFocus()
@@ -160,7 +203,12 @@ public sealed class World : IDisposable
         var focus = Backend.HasFocus;
         if (focus == _lastFocus) return;
         _lastFocus = focus;
-        ForEachLive(b => b.InvokeFocus(focus));
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (IsLive(b)) b.InvokeFocus(focus);
+        }
     }
 
     // ---- input and screenshots --------------------------------------------------------------
@@ -305,7 +353,14 @@ public sealed class World : IDisposable
 
     internal void OnHierarchyActiveChanged(GameObject go, bool active)
     {
-        if (_constructionDepth > 0 && active) return; // activated when the scope closes
+        if (_constructionDepth > 0 && active)
+        {
+            // activated in order when the scope closes (Activate skips what already ran)
+            foreach (var obj in Subtree(go))
+                foreach (var c in obj.Components)
+                    if (!_deferred.Contains(c)) _deferred.Add(c);
+            return;
+        }
         foreach (var obj in Subtree(go))
         {
             if (obj != go && !obj.ActiveSelf) continue;
@@ -354,7 +409,7 @@ public sealed class World : IDisposable
             for (var i = 0; i < _delayedDestroys.Count; i++)
             {
                 var (obj, at) = _delayedDestroys[i];
-                if (Time.Time + 1e-5f < at) continue;
+                if (Time.Time + 1e-4f < at) continue;
                 _delayedDestroys.RemoveAt(i--);
                 ScheduleDestroy(obj, 0);
             }
@@ -367,11 +422,13 @@ public sealed class World : IDisposable
         }
         if (_behavioursDirty)
         {
-            _behaviours.RemoveAll(b => b.IsDestroyed);
-            _startQueue.RemoveAll(b => b.IsDestroyed);
+            _behaviours.RemoveAll(IsDestroyedBehaviour);
+            _startQueue.RemoveAll(IsDestroyedBehaviour);
             _behavioursDirty = false;
         }
     }
+
+    private static readonly Predicate<Behaviour> IsDestroyedBehaviour = b => b.IsDestroyed;
 
     internal void DestroyNow(EngineObject obj)
     {
@@ -396,15 +453,18 @@ public sealed class World : IDisposable
 
     private void DestroyGameObject(GameObject go)
     {
-        if (go.IsDestroyed) return;
+        if (go.IsDestroyed || go.TearingDown) return;
         var subtree = Subtree(go);
+        foreach (var obj in subtree) obj.TearingDown = true;
+        // all OnDisable first, then all OnDestroy; callbacks may add components, so index loops
         foreach (var obj in subtree)
-            foreach (var c in obj.Components)
-                if (c is Behaviour b) Disable(b);
+            for (var i = 0; i < obj.Components.Count; i++)
+                if (obj.Components[i] is Behaviour b) Disable(b);
         foreach (var obj in subtree)
         {
-            foreach (var c in obj.Components.ToArray())
+            for (var i = 0; i < obj.Components.Count; i++)
             {
+                var c = obj.Components[i];
                 if (c.Awoken && !c.IsDestroyed) c.InvokeDestroy();
                 c.IsDestroyed = true;
             }
@@ -413,8 +473,12 @@ public sealed class World : IDisposable
         }
         if (go.Transform.Parent == null) _roots.Remove(go.Transform);
         go.Transform.DetachForDestroy();
-        var dead = new HashSet<GameObject>(subtree);
-        _objects.RemoveAll(dead.Contains);
+        if (subtree.Count == 1) _objects.Remove(go);
+        else
+        {
+            var dead = new HashSet<GameObject>(subtree);
+            _objects.RemoveAll(dead.Contains);
+        }
         _behavioursDirty = true;
     }
 
@@ -430,7 +494,14 @@ public sealed class World : IDisposable
     {
         if (IsShutDown) return;
         Current = this;
-        ForEachLive(b => b.InvokeQuit());
+        // every enabled behaviour hears it, started or not
+        for (var i = 0; i < _behaviours.Count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.EnableCalled && !b.IsDestroyed) b.InvokeQuit();
+        }
+        try { ShuttingDown?.Invoke(); }
+        catch (Exception e) { Log.Exception("Shutdown handler", e); }
         foreach (var root in _roots.ToArray()) DestroyNow(root.GameObject);
         _behaviours.Clear();
         Routines.Clear();
@@ -465,6 +536,14 @@ public sealed class World : IDisposable
 
     public T[] FindComponents<T>() where T : class =>
         _objects.Where(go => !go.IsDestroyed && go.ActiveInHierarchy).SelectMany(go => go.GetComponents<T>()).ToArray();
+
+    /// <summary>Tear down the objects registered after the first <paramref name="count"/> (a failed template build).</summary>
+    internal void DestroyCreatedAfter(int count)
+    {
+        if (_objects.Count <= count) return;
+        var made = _objects.GetRange(count, _objects.Count - count);
+        foreach (var go in made) DestroyNow(go);
+    }
 
     internal int RootIndex(Transform t) => _roots.IndexOf(t);
     internal void RemoveRoot(Transform t) => _roots.Remove(t);
