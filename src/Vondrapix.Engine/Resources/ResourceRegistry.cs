@@ -18,10 +18,23 @@ public sealed class ResourceRegistry
     private readonly List<string> _textRoots = new();
     private readonly HashSet<Assembly> _assemblies = new();
 
-    public void RegisterTemplate(string path, Func<GameObject> build) => _templates[Normalize(path)] = build;
+    public void RegisterTemplate(string path, Func<GameObject> build)
+    {
+        if (string.IsNullOrEmpty(path) || build == null)
+        {
+            Log.Error($"Template registration at '{path}' needs a path and a builder");
+            return;
+        }
+        _templates[Normalize(path)] = build;
+    }
 
     public void RegisterAsset(string path, Func<object> factory)
     {
+        if (string.IsNullOrEmpty(path) || factory == null)
+        {
+            Log.Error($"Asset registration at '{path}' needs a path and a factory");
+            return;
+        }
         path = Normalize(path);
         _assetFactories[path] = factory;
         _assets.TryRemove(path, out _);
@@ -29,6 +42,7 @@ public sealed class ResourceRegistry
 
     public void Unregister(string path)
     {
+        if (string.IsNullOrEmpty(path)) return;
         path = Normalize(path);
         _templates.TryRemove(path, out _);
         _assetFactories.TryRemove(path, out _);
@@ -40,15 +54,35 @@ public sealed class ResourceRegistry
     {
         lock (_assemblies)
             if (!_assemblies.Add(assembly)) return;
-        foreach (var type in assembly.GetTypes())
+        Type[] types;
+        try
         {
-            foreach (var m in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            types = assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            Log.Warning($"Some types of {assembly.GetName().Name} did not load: {e.LoaderExceptions.FirstOrDefault()?.Message}");
+            types = e.Types.Where(t => t != null).ToArray();
+        }
+        foreach (var type in types)
+        {
+            foreach (var m in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (m.GetParameters().Length != 0) continue;
                 var t = m.GetCustomAttribute<TemplateAttribute>();
-                if (t != null && typeof(GameObject).IsAssignableFrom(m.ReturnType))
-                    RegisterTemplate(t.Path, (Func<GameObject>)Delegate.CreateDelegate(typeof(Func<GameObject>), m));
                 var a = m.GetCustomAttribute<AssetAttribute>();
+                if (t == null && a == null) continue;
+                if (m.GetParameters().Length != 0 || m.ContainsGenericParameters)
+                {
+                    Log.Error($"{type.Name}.{m.Name}: a resource method must be static with no parameters");
+                    continue;
+                }
+                if (t != null)
+                {
+                    if (m.ReturnType == typeof(GameObject))
+                        RegisterTemplate(t.Path, (Func<GameObject>)Delegate.CreateDelegate(typeof(Func<GameObject>), m));
+                    else
+                        Log.Error($"{type.Name}.{m.Name}: a template builder must return GameObject");
+                }
                 if (a != null)
                 {
                     var method = m;
@@ -81,28 +115,41 @@ public sealed class ResourceRegistry
             return null;
         }
         var world = World.Current;
+        if (world == null)
+        {
+            Log.Error($"Template '{path}' needs a current world");
+            return null;
+        }
         GameObject go = null;
         using (world.BeginConstruction())
         {
+            var before = world.Objects.Count;
             try
             {
                 go = build();
+                if (go == null) Log.Error($"Template '{path}' built nothing");
+                else if (go.IsDestroyed) go = null;
             }
             catch (Exception e)
             {
                 Log.Exception($"Template '{path}' failed to build", e);
+                go = null;
             }
-            if (go != null)
+            if (go == null)
             {
-                go.Name = LastSegment(path);
-                if (parent != null) go.Transform.SetParent(parent);
+                // no half-built tree is left behind (nothing of it has woken yet)
+                world.DestroyCreatedAfter(before);
+                return null;
             }
+            go.Name = LastSegment(Normalize(path));
+            if (parent != null) go.Transform.SetParent(parent);
         }
         return go;
     }
 
     public T Load<T>(string path) where T : class
     {
+        if (string.IsNullOrEmpty(path)) return null;
         path = Normalize(path);
         if (_assets.TryGetValue(path, out var cached)) return cached as T;
         if (!_assetFactories.TryGetValue(path, out var factory)) return null;
@@ -139,13 +186,28 @@ public sealed class ResourceRegistry
     public byte[] LoadBytes(string path)
     {
         var file = FindFile(path);
-        return file == null ? null : File.ReadAllBytes(file);
+        if (file == null) return null;
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Resource '{path}' unreadable: {e.Message}");
+            return null;
+        }
     }
 
     /// <summary>The file behind a resource path, refusing paths that climb out of the resource folders.</summary>
     public string FindFile(string path)
     {
-        if (string.IsNullOrEmpty(path) || path.Contains("..") || Path.IsPathRooted(path)) return null;
+        if (string.IsNullOrEmpty(path)) return null;
+        var segments = path.Split('/', '\\');
+        if (Path.IsPathRooted(path) || segments.Contains("..") || path.Contains(':'))
+        {
+            Log.Warning($"Resource path '{path}' refused: it must stay inside the resource folders");
+            return null;
+        }
         string[] roots;
         lock (_textRoots) roots = _textRoots.ToArray();
         foreach (var root in roots)

@@ -12,6 +12,7 @@ namespace Vondrapix.Engine.Routines;
 /// </summary>
 public sealed class RoutineScheduler
 {
+    private const double TimeSlack = 1e-4;
     private readonly TimeState _time;
     private readonly List<Routine> _routines = new();
 
@@ -85,8 +86,9 @@ public sealed class RoutineScheduler
     {
         switch (r.Kind)
         {
-            case Routine.WaitKind.Scaled: return _time.Time >= r.ResumeAt;
-            case Routine.WaitKind.Real: return _time.UnscaledTime >= r.ResumeAt;
+            // the slack absorbs float drift in the summed frame lengths
+            case Routine.WaitKind.Scaled: return _time.Time + TimeSlack >= r.ResumeAt;
+            case Routine.WaitKind.Real: return _time.UnscaledTime + TimeSlack >= r.ResumeAt;
             case Routine.WaitKind.Until: return Check(r, r.Condition);
             case Routine.WaitKind.While: return !Check(r, r.Condition);
             case Routine.WaitKind.Routine: return r.Child == null || r.Child.IsDone;

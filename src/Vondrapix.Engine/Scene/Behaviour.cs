@@ -26,7 +26,7 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            World.Current?.OnBehaviourEnabledChanged(this);
+            (GameObject?.World ?? World.Current)?.OnBehaviourEnabledChanged(this);
         }
     }
 
@@ -44,29 +44,20 @@ public abstract class Behaviour : Component
     protected virtual void OnApplicationPause(bool paused) { }
     protected virtual void OnApplicationQuit() { }
 
-    internal override void InvokeAwake() => Guard(Awake, nameof(Awake));
-    internal void InvokeOnEnable() => Guard(OnEnable, nameof(OnEnable));
-    internal void InvokeStart() => Guard(Start, nameof(Start));
-    internal void InvokeUpdate() => Guard(Update, nameof(Update));
-    internal void InvokeFixedUpdate() => Guard(FixedUpdate, nameof(FixedUpdate));
-    internal void InvokeLateUpdate() => Guard(LateUpdate, nameof(LateUpdate));
-    internal void InvokeOnDisable() => Guard(OnDisable, nameof(OnDisable));
-    internal override void InvokeDestroy() => Guard(OnDestroy, nameof(OnDestroy));
-    internal void InvokeFocus(bool f) => Guard(() => OnApplicationFocus(f), nameof(OnApplicationFocus));
-    internal void InvokePause(bool p) => Guard(() => OnApplicationPause(p), nameof(OnApplicationPause));
-    internal void InvokeQuit() => Guard(OnApplicationQuit, nameof(OnApplicationQuit));
+    // Each invoker catches on its own: wrapping the call in a delegate would allocate every frame.
+    internal override void InvokeAwake() { try { Awake(); } catch (Exception e) { Report(nameof(Awake), e); } }
+    internal void InvokeOnEnable() { try { OnEnable(); } catch (Exception e) { Report(nameof(OnEnable), e); } }
+    internal void InvokeStart() { try { Start(); } catch (Exception e) { Report(nameof(Start), e); } }
+    internal void InvokeUpdate() { try { Update(); } catch (Exception e) { Report(nameof(Update), e); } }
+    internal void InvokeFixedUpdate() { try { FixedUpdate(); } catch (Exception e) { Report(nameof(FixedUpdate), e); } }
+    internal void InvokeLateUpdate() { try { LateUpdate(); } catch (Exception e) { Report(nameof(LateUpdate), e); } }
+    internal void InvokeOnDisable() { try { OnDisable(); } catch (Exception e) { Report(nameof(OnDisable), e); } }
+    internal override void InvokeDestroy() { try { OnDestroy(); } catch (Exception e) { Report(nameof(OnDestroy), e); } }
+    internal void InvokeFocus(bool f) { try { OnApplicationFocus(f); } catch (Exception e) { Report(nameof(OnApplicationFocus), e); } }
+    internal void InvokePause(bool p) { try { OnApplicationPause(p); } catch (Exception e) { Report(nameof(OnApplicationPause), e); } }
+    internal void InvokeQuit() { try { OnApplicationQuit(); } catch (Exception e) { Report(nameof(OnApplicationQuit), e); } }
 
-    private void Guard(Action action, string what)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            Log.Exception($"{GetType().Name}.{what} on '{Name}'", e);
-        }
-    }
+    private void Report(string what, Exception e) => Log.Exception($"{GetType().Name}.{what} on '{Name}'", e);
 
     /// <summary>Start a routine owned by this behaviour; its first step runs inside this call.</summary>
     public Routine StartCoroutine(IEnumerator routine)

@@ -2,20 +2,21 @@ using System.Numerics;
 
 namespace Vondrapix.Engine.Scene;
 
-/// <summary>Degrees-based Euler conversions (rotation order z, x, y).</summary>
+/// <summary>Degrees-based Euler conversions: z is applied first, then x, then y.</summary>
 public static class EulerMath
 {
     private const float Deg = 180f / MathF.PI;
     private const float Rad = MathF.PI / 180f;
 
+    // the right-hand factor of a quaternion product acts first
     public static Quaternion FromEuler(Vector3 deg) =>
-        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, deg.Z * Rad)
+        Quaternion.CreateFromAxisAngle(Vector3.UnitY, deg.Y * Rad)
         * Quaternion.CreateFromAxisAngle(Vector3.UnitX, deg.X * Rad)
-        * Quaternion.CreateFromAxisAngle(Vector3.UnitY, deg.Y * Rad);
+        * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, deg.Z * Rad);
 
     public static Vector3 ToEuler(Quaternion q)
     {
-        // inverse of FromEuler: q = qz * qx * qy applied to row vectors
+        // inverse of FromEuler; the matrix is the transposed (row-vector) form of Ry * Rx * Rz
         var m = Matrix4x4.CreateFromQuaternion(q);
         var sx = Math.Clamp(-m.M32, -1f, 1f);
         float x = MathF.Asin(sx);

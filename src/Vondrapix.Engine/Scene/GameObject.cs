@@ -1,3 +1,5 @@
+using Vondrapix.Engine.Logging;
+
 namespace Vondrapix.Engine.Scene;
 
 /// <summary>A named node of the scene: a transform, components, an active flag.</summary>
@@ -61,16 +63,31 @@ public sealed class GameObject : EngineObject
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(typeof(T));
 
+    /// <summary>Add a component of the type; a bad type or a failing constructor is logged and gives null.</summary>
     public Component AddComponent(Type type)
     {
-        if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed.");
-        if (type == typeof(RectTransform))
+        if (IsDestroyed)
         {
-            return EnsureRectTransform();
+            Log.Error($"Cannot add {type?.Name} to destroyed '{Name}'.");
+            return null;
         }
-        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
-            throw new ArgumentException($"{type.Name} is not a component type.");
-        var component = (Component)Activator.CreateInstance(type)!;
+        if (type == typeof(RectTransform)) return EnsureRectTransform();
+        if (type == typeof(Transform)) return Transform;
+        if (type == null || !typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
+        {
+            Log.Error($"Cannot add {type?.Name ?? "null"} to '{Name}': not a component type.");
+            return null;
+        }
+        Component component;
+        try
+        {
+            component = (Component)Activator.CreateInstance(type)!;
+        }
+        catch (Exception e)
+        {
+            Log.Exception($"Cannot add {type.Name} to '{Name}'", e.InnerException ?? e);
+            return null;
+        }
         component.GameObject = this;
         _components.Add(component);
         World.OnComponentAdded(component);
@@ -90,6 +107,9 @@ public sealed class GameObject : EngineObject
     }
 
     internal void RemoveComponent(Component c) => _components.Remove(c);
+
+    /// <summary>Set while the object is being torn down, so callbacks cannot start a second teardown.</summary>
+    internal bool TearingDown;
 
     public T GetComponent<T>() where T : class
     {

@@ -152,8 +152,7 @@ public sealed class RectTransform : Transform
     internal override void CopyFrom(Transform other)
     {
         base.CopyFrom(other);
-        var p = other.LocalPosition;
-        _anchoredPosition = new Vector2(p.X, p.Y);
-        _z = p.Z;
+        // same local position, now expressed against the anchors of the (possibly rectangular) parent
+        LocalPosition = other.LocalPosition;
     }
 }

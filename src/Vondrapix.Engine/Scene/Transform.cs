@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vondrapix.Engine.Logging;
 
 namespace Vondrapix.Engine.Scene;
 
@@ -68,8 +69,9 @@ public class Transform : Component
 
     public Quaternion Rotation
     {
-        get => Parent == null ? _localRotation : _localRotation * Parent.Rotation;
-        set => LocalRotation = Parent == null ? value : value * Quaternion.Inverse(Parent.Rotation);
+        // the local rotation acts first, then the parent's
+        get => Parent == null ? _localRotation : Parent.Rotation * _localRotation;
+        set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
     public Vector3 EulerAngles
@@ -95,17 +97,27 @@ public class Transform : Component
     /// <summary>Re-parent; by default the local values are kept (the object moves with its new parent).</summary>
     public void SetParent(Transform parent, bool worldPositionStays = false)
     {
-        if (parent == Parent || parent == this) return;
+        if (parent == Parent || parent == this || IsDestroyed) return;
+        if (parent != null && parent.IsDestroyed)
+        {
+            Log.Error($"'{Name}' cannot be parented to destroyed '{parent.Name}'.");
+            return;
+        }
         for (var p = parent; p != null; p = p.Parent)
-            if (p == this) throw new InvalidOperationException("A transform cannot become its own descendant.");
+            if (p == this)
+            {
+                Log.Error($"'{Name}' cannot become a child of its own descendant '{parent.Name}'.");
+                return;
+            }
         var world = GameObject.World;
         var wasActive = GameObject.ActiveInHierarchy;
-        Vector3 pos = default;
+        Vector3 pos = default, scale = default;
         Quaternion rot = default;
         if (worldPositionStays)
         {
             pos = Position;
             rot = Rotation;
+            scale = LossyScale;
         }
         if (Parent != null) Parent._children.Remove(this);
         else world.RemoveRoot(this);
@@ -118,13 +130,17 @@ public class Transform : Component
         else world.AddRoot(this);
         if (worldPositionStays)
         {
-            Position = pos;
             Rotation = rot;
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            _localScale = new Vector3(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
+            Position = pos;
         }
         OnParentChanged();
         var isActive = GameObject.ActiveInHierarchy;
         if (wasActive != isActive) world.OnHierarchyActiveChanged(GameObject, isActive);
     }
+
+    private static float Divide(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;
 
     protected virtual void OnParentChanged() { }
 
@@ -179,5 +195,6 @@ public class Transform : Component
         _children.AddRange(other._children);
         foreach (var c in _children) c.Parent = this;
         other._children.Clear();
+        other.Parent = null;
     }
 }
