@@ -1,3 +1,4 @@
+using Vondrapix.Engine.Resources;
 using Vondrapix.Engine.Scene;
 
 namespace Vondrapix;
@@ -6,10 +7,31 @@ namespace Vondrapix;
 public static class VondrapixApp
 {
     /// <summary>Register templates, assets and resource folders, then create the scene root.</summary>
-    public static void Boot(World world)
+    public static GameObject Boot(World world)
     {
-        var resources = Vondrapix.Engine.Resources.GameResources.Registry;
+        world.MakeCurrent();
+        var resources = GameResources.Registry;
         resources.RegisterAssembly(typeof(VondrapixApp).Assembly);
         resources.AddTextRoot(Path.Combine(AppContext.BaseDirectory, "Resources"));
+        return BuildStartScene();
+    }
+
+    /// <summary>Forget all process-wide state of a run, so another run can start in the same process.</summary>
+    public static void ResetStatics()
+    {
+        MainContextView.ResetStatics();
+        MainContextRoot.isFirebaseInit = false;
+        MainContextRoot.isFirebaseFail = false;
+        Services.CoroutineExecutor.CoroutineExecutor.instance = null;
+        Models.RateUsModel.isFirstLaunch = true;
+        Engine.Mvcs.Context.ResetFirstContext();
+    }
+
+    /// <summary>The start scene holds one object: the scene root.</summary>
+    public static GameObject BuildStartScene()
+    {
+        var root = new GameObject("MainContextView");
+        root.AddComponent<MainContextView>();
+        return root;
     }
 }

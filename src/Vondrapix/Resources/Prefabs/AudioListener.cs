@@ -1,0 +1,16 @@
+using Vondrapix.Engine.Resources;
+using Vondrapix.Engine.Scene;
+
+namespace Vondrapix.Resources.Prefabs;
+
+/// <summary>The scene's ears; music plays on it.</summary>
+public static class AudioListener
+{
+    [Template("Prefabs/AudioListener")]
+    public static GameObject Build()
+    {
+        var go = new GameObject("AudioListener");
+        go.AddComponent<Engine.Audio.AudioListener>();
+        return go;
+    }
+}
