@@ -66,7 +66,7 @@ public sealed class GameObject : EngineObject
     /// <summary>Add a component of the type; a bad type or a failing constructor is logged and gives null.</summary>
     public Component AddComponent(Type type)
     {
-        if (IsDestroyed)
+        if (IsDestroyed || TearingDown)
         {
             Log.Error($"Cannot add {type?.Name} to destroyed '{Name}'.");
             return null;

@@ -136,6 +136,45 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void An_existing_object_activated_inside_a_construction_scope_wakes_when_the_scope_closes()
+    {
+        using var world = new World(new HeadlessBackend());
+        var go = new GameObject("A");
+        go.SetActive(false);
+        var probe = go.AddComponent<Probe>();
+        using (world.BeginConstruction())
+        {
+            go.SetActive(true);
+            probe.Setting = 3;
+            Assert.Empty(Probe.Calls);
+        }
+        Assert.Equal(new[] { "Awake", "OnEnable" }, Probe.Of("A"));
+        Assert.Equal(3, probe.SettingSeenInAwake);
+    }
+
+    [Fact]
+    public void Destroying_again_from_OnDestroy_tears_down_once()
+    {
+        using var log = new LogCapture();
+        using var world = new World(new HeadlessBackend());
+        var parent = new GameObject("Parent");
+        var child = new GameObject("Child");
+        child.Transform.SetParent(parent.Transform);
+        child.AddComponent<Probe>().OnDestroyed = p =>
+        {
+            GameObject.DestroyImmediate(p.GameObject);
+            GameObject.DestroyImmediate(parent);
+            Assert.Null(p.GameObject.AddComponent<Probe>());
+        };
+        GameObject.Destroy(parent);
+        world.RunFrame();
+        Assert.Equal(new[] { "Awake", "OnEnable", "Start", "Update", "LateUpdate", "OnDisable", "OnDestroy" }, Probe.Of("Child"));
+        Assert.True(parent.IsDestroyed && child.IsDestroyed);
+        Assert.Single(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Cannot add Probe"));
+        Assert.Empty(world.Objects);
+    }
+
+    [Fact]
     public void Destroy_waits_for_the_end_of_the_frame_and_takes_the_children()
     {
         using var world = new World(new HeadlessBackend());

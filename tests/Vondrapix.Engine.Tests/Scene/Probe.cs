@@ -13,6 +13,7 @@ public sealed class Probe : Behaviour
     public int SettingSeenInAwake = -1;
     public Action<Probe> OnUpdate;
     public Action<Probe> OnStart;
+    public Action<Probe> OnDestroyed;
 
     private void Record(string what)
     {
@@ -52,7 +53,11 @@ public sealed class Probe : Behaviour
 
     protected override void LateUpdate() => Record("LateUpdate");
     protected override void OnDisable() => Record("OnDisable");
-    protected override void OnDestroy() => Record("OnDestroy");
+    protected override void OnDestroy()
+    {
+        Record("OnDestroy");
+        OnDestroyed?.Invoke(this);
+    }
     protected override void OnApplicationQuit() => Record("OnApplicationQuit");
 
     /// <summary>The calls recorded for one object, without the name prefix.</summary>
