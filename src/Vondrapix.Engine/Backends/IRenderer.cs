@@ -6,6 +6,8 @@ namespace Vondrapix.Engine.Backends;
 /// <summary>
 /// Drawing primitives the engine needs from a backend. Coordinates are framebuffer pixels with the
 /// origin at the top-left corner (y down); the UI layer converts from its y-up canvas space.
+/// Texture coordinates run 0..1 with v = 0 at the texture's bottom row. Drawing members default to
+/// doing nothing so a backend that only takes screenshots stays small.
 /// </summary>
 public interface IRenderer
 {
@@ -16,6 +18,22 @@ public interface IRenderer
     void EndFrame();
     void Clear(Color color);
 
-    /// <summary>Save the last drawn frame as PNG; false with a log line when it cannot.</summary>
+    /// <summary>A quad from four corners in order around it; solid when <paramref name="texture"/> is null.</summary>
+    void DrawQuad(Texture2D texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint) { }
+
+    /// <summary>Triangles (three points each); solid when <paramref name="texture"/> is null.</summary>
+    void DrawTriangles(Texture2D texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Color tint) { }
+
+    /// <summary>One line of text; <paramref name="topLeft"/> is the top-left of its line box, rotation in degrees clockwise.</summary>
+    void DrawText(Font font, string text, Vector2 topLeft, float size, float rotation, Color color) { }
+
+    /// <summary>Width and height of one line of text at a size (any unit: the result scales with it).</summary>
+    Vector2 MeasureText(Font font, string text, float size) => new((text?.Length ?? 0) * size * 0.6f, size);
+
+    /// <summary>Restrict drawing to a rectangle (intersected with the current one) until the matching pop.</summary>
+    void PushClip(float x, float y, float width, float height) { }
+    void PopClip() { }
+
+    /// <summary>Save the frame being drawn as PNG; false with a log line when it cannot.</summary>
     bool SaveScreenshot(string path);
 }

@@ -1,16 +1,445 @@
+using System.Numerics;
 using Vondrapix.Engine.Backends;
+using Vondrapix.Engine.Logging;
 using Vondrapix.Engine.Scene;
 
 namespace Vondrapix.Engine.Ui;
 
-/// <summary>Pointer events for the canvases and their drawing, once per frame.</summary>
+/// <summary>
+/// The world's canvases: pointer events once per frame (before Update) and drawing (after the cameras).
+/// Hit testing goes topmost first: root canvases from the last drawn to the first, children from the
+/// last to the first; an event goes to the first handler from the hit object up its parents.
+/// </summary>
 public sealed class UiSystem
 {
     private readonly World _world;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _roots = new();
+    private readonly Dictionary<int, PointerEventData> _pointers = new();
+    private readonly HashSet<int> _seenPointers = new();
+    private readonly List<(Graphic graphic, Canvas canvas)> _hitScratch = new();
+    private readonly List<(Matrix4x4 toLocal, Rect rect)> _masks = new();
+    private readonly HashSet<Graphic> _failedGraphics = new();
+    private UiDrawContext _ctx;
 
     public UiSystem(World world) => _world = world;
 
-    internal void ProcessPointer() { }
+    /// <summary>The current world's UI, or null.</summary>
+    public static UiSystem Current => World.Current?.Ui;
 
-    internal void Draw(IRenderer renderer) { }
+    /// <summary>Canvas units a pressed pointer must travel before a drag starts (and the click is off).</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    public float MultiClickSeconds { get; set; } = 0.35f;
+
+    /// <summary>Whether the pointer (or a finger) was over a UI raycast target in this frame's pointer pass.</summary>
+    public bool IsPointerOverUi { get; private set; }
+
+    /// <summary>The object that took the last press.</summary>
+    public GameObject SelectedGameObject { get; set; }
+
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    public IReadOnlyCollection<PointerEventData> Pointers => _pointers.Values;
+
+    internal void Register(Canvas c)
+    {
+        if (!_canvases.Contains(c)) _canvases.Add(c);
+    }
+
+    internal void Unregister(Canvas c) => _canvases.Remove(c);
+
+    /// <summary>Active root canvases in drawing order: sorting order, then creation order.</summary>
+    public IReadOnlyList<Canvas> RootCanvasesInDrawOrder()
+    {
+        _roots.Clear();
+        foreach (var c in _canvases)
+            if (c.IsActiveAndEnabled && c.IsRootCanvas && c.RenderMode == CanvasRenderMode.ScreenSpace) _roots.Add(c);
+        _roots.Sort((a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Sequence.CompareTo(b.Sequence));
+        return _roots;
+    }
+
+    private void RefreshCanvases()
+    {
+        foreach (var c in _canvases) c.RefreshRootRect();
+    }
+
+    // ---- screen points ------------------------------------------------------------------------
+
+    /// <summary>The centre of an active object's rectangle in window pixels (y up); false when it is not on a canvas.</summary>
+    public bool TryGetScreenPoint(GameObject go, out Vector2 screenPointYUp)
+    {
+        screenPointYUp = default;
+        if (!go.IsAlive() || !go.ActiveInHierarchy || go.RectTransform == null) return false;
+        Canvas root = null;
+        for (var t = go.Transform; t != null; t = t.Parent)
+            foreach (var c in t.GameObject.Components)
+                if (c is Canvas canvas && canvas.IsActiveAndEnabled) root = canvas;
+        if (root == null || root.RenderMode != CanvasRenderMode.ScreenSpace) return false;
+        root.RefreshRootRect();
+        var m = Matrix4x4.Identity;
+        for (var t = go.Transform; t != null && t != root.Transform; t = t.Parent) m *= t.LocalMatrix;
+        var centre = Vector2.Transform(go.RectTransform.Rect.Center, m);
+        screenPointYUp = root.CanvasToScreen(centre);
+        return true;
+    }
+
+    // ---- hit testing --------------------------------------------------------------------------
+
+    /// <summary>Every raycast target under a window point (y up), topmost first.</summary>
+    public List<UiRaycastResult> RaycastAll(Vector2 screenPoint)
+    {
+        RefreshCanvases();
+        _hitScratch.Clear();
+        foreach (var canvas in RootCanvasesInDrawOrder())
+        {
+            var p = canvas.ScreenToCanvas(screenPoint);
+            if (canvas.ClipToReference && !canvas.RectTransform.Rect.Contains(p)) continue;
+            _masks.Clear();
+            try
+            {
+                CollectHits(canvas.Transform, Matrix4x4.Identity, p, canvas, true, false);
+            }
+            catch (Exception e)
+            {
+                Log.Exception($"UI hit test in canvas '{canvas.Name}'", e);
+            }
+        }
+        var results = new List<UiRaycastResult>(_hitScratch.Count);
+        for (var i = _hitScratch.Count - 1; i >= 0; i--)
+            results.Add(new UiRaycastResult(_hitScratch[i].graphic, _hitScratch[i].canvas, screenPoint, results.Count));
+        return results;
+    }
+
+    private void CollectHits(Transform t, Matrix4x4 parentToCanvas, Vector2 canvasPoint, Canvas canvas, bool isRoot, bool blocked)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveSelf || go.IsDestroyed) return;
+        var m = isRoot ? Matrix4x4.Identity : t.LocalMatrix * parentToCanvas;
+        RectMask2D mask = null;
+        foreach (var c in go.Components)
+        {
+            switch (c)
+            {
+                case Canvas nested when !isRoot && !nested.Enabled:
+                    return;
+                case CanvasGroup g when g.Enabled:
+                    blocked = g.IgnoreParentGroups ? !g.BlocksRaycasts : blocked || !g.BlocksRaycasts;
+                    break;
+                case RectMask2D r when r.Enabled:
+                    mask = r;
+                    break;
+            }
+        }
+        if (!Matrix4x4.Invert(m, out var toLocal)) return; // collapsed to zero size
+        var local = Vector2.Transform(canvasPoint, toLocal);
+        if (!blocked && InsideMasks(canvasPoint))
+        {
+            foreach (var c in go.Components)
+                if (c is Graphic g && g.Enabled && !g.IsDestroyed && g.RaycastTarget && g.RectTransform != null && g.HitTest(local))
+                    _hitScratch.Add((g, canvas));
+        }
+        if (mask != null && go.RectTransform != null) _masks.Add((toLocal, go.RectTransform.Rect));
+        for (var i = 0; i < t.Children.Count; i++) CollectHits(t.Children[i], m, canvasPoint, canvas, false, blocked);
+        if (mask != null && go.RectTransform != null) _masks.RemoveAt(_masks.Count - 1);
+    }
+
+    private bool InsideMasks(Vector2 canvasPoint)
+    {
+        foreach (var (toLocal, rect) in _masks)
+            if (!rect.Contains(Vector2.Transform(canvasPoint, toLocal))) return false;
+        return true;
+    }
+
+    // ---- pointer events -----------------------------------------------------------------------
+
+    internal void ProcessPointer()
+    {
+        try
+        {
+            RunPointers();
+        }
+        catch (Exception e)
+        {
+            Log.Exception("UI pointer events", e);
+        }
+    }
+
+    private void RunPointers()
+    {
+        var input = _world.Input;
+        var over = false;
+        _seenPointers.Clear();
+        if (input.HasRealTouches)
+        {
+            foreach (var touch in input.Touches)
+            {
+                _seenPointers.Add(touch.FingerId);
+                var released = touch.Phase is Input.TouchPhase.Ended or Input.TouchPhase.Canceled;
+                over |= ProcessOne(touch.FingerId, touch.Position, touch.Phase == Input.TouchPhase.Began, released, true);
+            }
+        }
+        else
+        {
+            _seenPointers.Add(0);
+            over = ProcessOne(0, input.MousePosition, input.GetMouseButtonDown(0), input.GetMouseButtonUp(0), false);
+        }
+
+        foreach (var id in _pointers.Keys.ToArray())
+        {
+            if (_seenPointers.Contains(id)) continue;
+            var data = _pointers[id];
+            if (data.IsDown) Release(data, null, allowClick: false);
+            UpdateHover(data, null);
+            _pointers.Remove(id);
+        }
+        IsPointerOverUi = over;
+    }
+
+    private bool ProcessOne(int id, Vector2 position, bool pressed, bool released, bool touch)
+    {
+        if (!_pointers.TryGetValue(id, out var data))
+        {
+            data = new PointerEventData { PointerId = id, Position = position };
+            _pointers[id] = data;
+        }
+        data.Delta = position - data.Position;
+        data.Position = position;
+        var hits = RaycastAll(position);
+        var top = hits.Count > 0 ? hits[0] : default;
+        data.CurrentRaycast = top;
+        var hitGo = top.GameObject;
+
+        if (!touch || pressed || data.IsDown) UpdateHover(data, hitGo);
+        if (pressed) Press(data, top);
+        if (data.IsDown) Move(data);
+        if (released && data.IsDown) Release(data, hitGo, allowClick: true);
+        if (touch && released) UpdateHover(data, null);
+        return hitGo != null;
+    }
+
+    private void Press(PointerEventData data, UiRaycastResult top)
+    {
+        var hitGo = top.GameObject;
+        data.IsDown = true;
+        data.PressPosition = data.Position;
+        data.PressRaycast = top;
+        data.RawPointerPress = hitGo;
+        data.Dragging = false;
+        data.EligibleForClick = true;
+        data.CanvasScale = top.Canvas?.CanvasScale ?? DefaultScale();
+        var downGo = ExecuteUp<IPointerDownHandler>(hitGo, data, (h, d) => h.OnPointerDown(d));
+        var clickGo = FindHandler<IPointerClickHandler>(hitGo);
+        data.PointerPress = downGo ?? clickGo;
+        data.ClickTarget = clickGo;
+        data.PointerDrag = FindHandler<IBeginDragHandler, IDragHandler>(hitGo);
+        SelectedGameObject = data.PointerPress;
+    }
+
+    private void Move(PointerEventData data)
+    {
+        if (!data.Dragging && data.PointerDrag.IsAlive())
+        {
+            var travelled = (data.Position - data.PressPosition).Length() / Math.Max(1e-6f, data.CanvasScale);
+            if (travelled >= DragThreshold)
+            {
+                data.Dragging = true;
+                data.EligibleForClick = false;
+                // a press handler that is not the dragged object lets go (a button inside a scrolled list)
+                if (data.PointerPress != null && data.PointerPress != data.PointerDrag)
+                {
+                    Execute<IPointerUpHandler>(data.PointerPress, data, (h, d) => h.OnPointerUp(d));
+                    data.PointerPress = null;
+                    data.RawPointerPress = null;
+                }
+                Execute<IBeginDragHandler>(data.PointerDrag, data, (h, d) => h.OnBeginDrag(d));
+            }
+        }
+        if (data.Dragging && data.Delta.LengthSquared() > 0 && data.PointerDrag.IsAlive())
+            Execute<IDragHandler>(data.PointerDrag, data, (h, d) => h.OnDrag(d));
+    }
+
+    private void Release(PointerEventData data, GameObject hitGo, bool allowClick)
+    {
+        if (data.PointerPress.IsAlive()) Execute<IPointerUpHandler>(data.PointerPress, data, (h, d) => h.OnPointerUp(d));
+        var clickGo = FindHandler<IPointerClickHandler>(hitGo);
+        if (allowClick && data.EligibleForClick && clickGo != null && clickGo == data.ClickTarget)
+        {
+            var now = _world.Time.UnscaledTime;
+            data.ClickCount = clickGo == data.LastClicked && now - data.ClickTime <= MultiClickSeconds ? data.ClickCount + 1 : 1;
+            data.ClickTime = now;
+            data.LastClicked = clickGo;
+            Execute<IPointerClickHandler>(clickGo, data, (h, d) => h.OnPointerClick(d));
+        }
+        if (data.Dragging && data.PointerDrag.IsAlive()) Execute<IEndDragHandler>(data.PointerDrag, data, (h, d) => h.OnEndDrag(d));
+        data.IsDown = false;
+        data.Dragging = false;
+        data.EligibleForClick = false;
+        data.PointerPress = null;
+        data.RawPointerPress = null;
+        data.PointerDrag = null;
+        data.ClickTarget = null;
+    }
+
+    private void UpdateHover(PointerEventData data, GameObject hitGo)
+    {
+        var chain = new List<GameObject>();
+        for (var t = hitGo?.Transform; t != null; t = t.Parent) chain.Add(t.GameObject);
+        foreach (var old in data.Hovered)
+            if (!chain.Contains(old) && old.IsAlive()) Execute<IPointerExitHandler>(old, data, (h, d) => h.OnPointerExit(d));
+        for (var i = chain.Count - 1; i >= 0; i--)
+            if (!data.Hovered.Contains(chain[i])) Execute<IPointerEnterHandler>(chain[i], data, (h, d) => h.OnPointerEnter(d));
+        data.Hovered.Clear();
+        data.Hovered.AddRange(chain);
+        data.PointerEnter = hitGo;
+    }
+
+    private float DefaultScale()
+    {
+        var roots = RootCanvasesInDrawOrder();
+        return roots.Count > 0 ? roots[^1].CanvasScale : 1f;
+    }
+
+    private static bool IsLive(Component c) => !c.IsDestroyed && (c is not Behaviour b || b.IsActiveAndEnabled);
+
+    /// <summary>The first object from <paramref name="start"/> up its parents with a live component of the type.</summary>
+    internal static GameObject FindHandler<T>(GameObject start) where T : class
+    {
+        for (var t = start?.Transform; t != null; t = t.Parent)
+            foreach (var c in t.GameObject.Components)
+                if (c is T && IsLive(c)) return t.GameObject;
+        return null;
+    }
+
+    private static GameObject FindHandler<T1, T2>(GameObject start) where T1 : class where T2 : class
+    {
+        for (var t = start?.Transform; t != null; t = t.Parent)
+            foreach (var c in t.GameObject.Components)
+                if ((c is T1 || c is T2) && IsLive(c)) return t.GameObject;
+        return null;
+    }
+
+    private static GameObject ExecuteUp<T>(GameObject start, PointerEventData data, Action<T, PointerEventData> call) where T : class
+    {
+        var go = FindHandler<T>(start);
+        if (go != null) Execute(go, data, call);
+        return go;
+    }
+
+    /// <summary>Call every live handler of the type on one object, each guarded.</summary>
+    internal static bool Execute<T>(GameObject go, PointerEventData data, Action<T, PointerEventData> call) where T : class
+    {
+        if (!go.IsAlive() || !go.ActiveInHierarchy) return false;
+        var handled = false;
+        foreach (var c in go.Components.ToArray())
+        {
+            if (c is not T handler || !IsLive(c)) continue;
+            handled = true;
+            try
+            {
+                call(handler, data);
+            }
+            catch (Exception e)
+            {
+                Log.Exception($"{typeof(T).Name} on '{go.Name}'", e);
+            }
+        }
+        return handled;
+    }
+
+    // ---- drawing ------------------------------------------------------------------------------
+
+    internal void Draw(IRenderer renderer)
+    {
+        RefreshCanvases();
+        if (_ctx == null || _ctx.Renderer != renderer) _ctx = new UiDrawContext(renderer);
+        foreach (var canvas in RootCanvasesInDrawOrder().ToArray())
+        {
+            try
+            {
+                DrawCanvas(canvas, renderer);
+            }
+            catch (Exception e)
+            {
+                Log.Exception($"Drawing canvas '{canvas.Name}'", e);
+            }
+        }
+    }
+
+    private void DrawCanvas(Canvas canvas, IRenderer renderer)
+    {
+        var toFb = canvas.CanvasToFramebuffer;
+        var clip = canvas.ClipToReference;
+        if (clip) PushClip(renderer, canvas.RectTransform.Rect, toFb);
+        try
+        {
+            DrawNode(canvas.Transform, Matrix4x4.Identity, toFb, 1f, false, true, renderer);
+        }
+        finally
+        {
+            if (clip) renderer.PopClip();
+        }
+    }
+
+    private void DrawNode(Transform t, Matrix4x4 parentToCanvas, Matrix4x4 toFb, float alpha, bool greyed, bool isRoot, IRenderer renderer)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveSelf || go.IsDestroyed) return;
+        var m = isRoot ? Matrix4x4.Identity : t.LocalMatrix * parentToCanvas;
+        RectMask2D mask = null;
+        var pressOffset = 0f;
+        foreach (var c in go.Components)
+        {
+            switch (c)
+            {
+                case Canvas nested when !isRoot && !nested.Enabled:
+                    return;
+                case CanvasGroup g when g.Enabled:
+                    alpha = g.IgnoreParentGroups ? g.Alpha : alpha * g.Alpha;
+                    break;
+                case Selectable s when s.Enabled && s.Feedback:
+                    if (!s.IsInteractable()) greyed = true;
+                    else if (s.IsPressedVisual) pressOffset = s.PressedOffset;
+                    break;
+                case RectMask2D r when r.Enabled:
+                    mask = r;
+                    break;
+            }
+        }
+        if (pressOffset != 0) m *= Matrix4x4.CreateTranslation(0, -pressOffset, 0);
+
+        var toScreen = m * toFb;
+        foreach (var c in go.Components)
+        {
+            if (c is not Graphic g || !g.Enabled || g.IsDestroyed || g.RectTransform == null) continue;
+            _ctx.LocalToFramebuffer = toScreen;
+            _ctx.Alpha = alpha;
+            _ctx.Greyed = greyed;
+            try
+            {
+                g.Draw(_ctx);
+            }
+            catch (Exception e)
+            {
+                // once per graphic: a broken one would otherwise flood the log every frame
+                if (_failedGraphics.Add(g)) Log.Exception($"{g.GetType().Name}.Draw on '{go.Name}'", e);
+            }
+        }
+
+        var clip = mask != null && go.RectTransform != null;
+        if (clip) PushClip(renderer, go.RectTransform.Rect, toScreen);
+        for (var i = 0; i < t.Children.Count; i++) DrawNode(t.Children[i], m, toFb, alpha, greyed, false, renderer);
+        if (clip) renderer.PopClip();
+    }
+
+    private static void PushClip(IRenderer renderer, Rect local, Matrix4x4 toFb)
+    {
+        var a = Vector2.Transform(local.Min, toFb);
+        var b = Vector2.Transform(local.Max, toFb);
+        var c = Vector2.Transform(new Vector2(local.XMin, local.YMax), toFb);
+        var d = Vector2.Transform(new Vector2(local.XMax, local.YMin), toFb);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        renderer.PushClip(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
 }

@@ -1,11 +1,23 @@
+using System.Numerics;
 using Vondrapix.Engine.Logging;
 using Vondrapix.Engine.Rendering;
 
 namespace Vondrapix.Engine.Backends.Headless;
 
-/// <summary>Draws nothing; keeps the frame size so layout works as in a window.</summary>
+/// <summary>
+/// Draws nothing; keeps the frame size so layout works as in a window, measures text roughly like the
+/// window's font does, and records the last frame's draw calls for tests.
+/// </summary>
 public class HeadlessRenderer : IRenderer
 {
+    // average advance of DejaVu Sans per em; bold is wider
+    private const float RegularAdvance = 0.58f;
+    private const float BoldAdvance = 0.66f;
+
+    private readonly List<DrawCall> _calls = new();
+    private readonly List<DrawCall> _lastFrame = new();
+    private int _clipDepth;
+
     public HeadlessRenderer(int width, int height)
     {
         Width = width;
@@ -17,13 +29,80 @@ public class HeadlessRenderer : IRenderer
     public int FramesDrawn { get; private set; }
     public Color LastClear { get; private set; }
 
-    public void BeginFrame() { }
-    public void EndFrame() => FramesDrawn++;
+    /// <summary>What the last finished frame drew, in order.</summary>
+    public IReadOnlyList<DrawCall> LastFrame => _lastFrame;
+
+    public readonly record struct DrawCall(string Kind, Vector2 Min, Vector2 Max, Color Color, string Text = null, Texture2D Texture = null);
+
+    public void BeginFrame()
+    {
+        _calls.Clear();
+        _clipDepth = 0;
+    }
+
+    public void EndFrame()
+    {
+        FramesDrawn++;
+        _lastFrame.Clear();
+        _lastFrame.AddRange(_calls);
+    }
+
     public void Clear(Color color) => LastClear = color;
+
+    public void DrawQuad(Texture2D texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint) =>
+        _calls.Add(Bounds("Quad", corners, tint, null, texture));
+
+    public void DrawTriangles(Texture2D texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Color tint) =>
+        _calls.Add(Bounds("Triangles", points, tint, null, texture));
+
+    public void DrawText(Font font, string text, Vector2 topLeft, float size, float rotation, Color color)
+    {
+        var m = MeasureText(font, text, size);
+        _calls.Add(new DrawCall("Text", topLeft, topLeft + m, color, text));
+    }
+
+    public Vector2 MeasureText(Font font, string text, float size)
+    {
+        if (string.IsNullOrEmpty(text)) return new Vector2(0, size);
+        var advance = font != null && font.IsBold ? BoldAdvance : RegularAdvance;
+        var width = 0f;
+        foreach (var ch in text) width += (ch == ' ' ? 0.32f : ch is 'i' or 'l' or 'j' or '.' or ',' or '!' or 'і' or 'ї' ? 0.3f : advance) * size;
+        return new Vector2(width, size);
+    }
+
+    public void PushClip(float x, float y, float width, float height)
+    {
+        _clipDepth++;
+        _calls.Add(new DrawCall("Clip", new Vector2(x, y), new Vector2(x + width, y + height), Color.Clear));
+    }
+
+    public void PopClip()
+    {
+        if (_clipDepth == 0)
+        {
+            Log.Warning("PopClip without a matching PushClip.");
+            return;
+        }
+        _clipDepth--;
+        _calls.Add(new DrawCall("Unclip", default, default, Color.Clear));
+    }
 
     public bool SaveScreenshot(string path)
     {
         Log.Error($"Screenshot '{path}' not taken: the headless backend draws no pixels; run with a window.");
         return false;
+    }
+
+    private static DrawCall Bounds(string kind, ReadOnlySpan<Vector2> points, Color color, string text, Texture2D texture)
+    {
+        if (points.Length == 0) return new DrawCall(kind, default, default, color, text, texture);
+        var min = points[0];
+        var max = points[0];
+        foreach (var p in points)
+        {
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return new DrawCall(kind, min, max, color, text, texture);
     }
 }

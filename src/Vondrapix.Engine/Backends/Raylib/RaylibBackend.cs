@@ -1,0 +1,139 @@
+using System.Numerics;
+using Raylib_cs;
+using Vondrapix.Engine.Input;
+using Vondrapix.Engine.Logging;
+
+namespace Vondrapix.Engine.Backends.Raylib;
+
+/// <summary>
+/// A resizable raylib window: frames paced by SetTargetFPS, keys, typed text, mouse (y flipped to
+/// point up), wheel and real touches. Escape never closes the window; it is the app's back key.
+/// </summary>
+public sealed class RaylibBackend : IBackend
+{
+    private readonly RaylibRenderer _renderer;
+    private readonly Dictionary<int, Vector2> _lastTouches = new();
+    private readonly Dictionary<int, Vector2> _touchesNow = new();
+    private int _targetFps = -1;
+    private bool _firstFrame = true;
+    private bool _disposed;
+
+    public RaylibBackend(int width, int height, string title)
+    {
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib_cs.Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), title ?? "");
+        if (!Raylib_cs.Raylib.IsWindowReady())
+            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        _renderer = new RaylibRenderer();
+    }
+
+    public bool IsHeadless => false;
+    public IRenderer Renderer => _renderer;
+    public int ScreenWidth => Raylib_cs.Raylib.GetScreenWidth();
+    public int ScreenHeight => Raylib_cs.Raylib.GetScreenHeight();
+    public bool CloseRequested => Raylib_cs.Raylib.WindowShouldClose();
+    public bool HasFocus => Raylib_cs.Raylib.IsWindowFocused();
+
+    public double BeginFrame(int targetFrameRate)
+    {
+        var fps = targetFrameRate > 0 ? targetFrameRate : 60;
+        if (fps != _targetFps)
+        {
+            _targetFps = fps;
+            Raylib_cs.Raylib.SetTargetFPS(fps);
+        }
+        if (_firstFrame)
+        {
+            _firstFrame = false;
+            return 1.0 / fps;
+        }
+        return Raylib_cs.Raylib.GetFrameTime();
+    }
+
+    public void PollInput(InputState state)
+    {
+        foreach (var (ours, theirs) in RaylibKeyMap.Keys)
+        {
+            var down = Raylib_cs.Raylib.IsKeyDown(theirs);
+            if (!down && Raylib_cs.Raylib.IsKeyPressed(theirs)) state.TapKey(ours); // pressed and released within the frame
+            else state.SetKey(ours, down);
+        }
+
+        for (var ch = Raylib_cs.Raylib.GetCharPressed(); ch != 0; ch = Raylib_cs.Raylib.GetCharPressed())
+        {
+            if (ch < 32 || ch is >= 0xD800 and <= 0xDFFF || ch > 0x10FFFF) continue;
+            state.AddTypedText(char.ConvertFromUtf32(ch));
+        }
+
+        var height = ScreenHeight;
+        var mouse = Raylib_cs.Raylib.GetMousePosition();
+        state.SetMousePosition(new Vector2(mouse.X, height - mouse.Y));
+        PollButton(state, 0, MouseButton.Left);
+        PollButton(state, 1, MouseButton.Right);
+        PollButton(state, 2, MouseButton.Middle);
+        var wheel = Raylib_cs.Raylib.GetMouseWheelMove();
+        if (wheel != 0) state.AddWheel(wheel);
+
+        PollTouches(state, mouse, height);
+    }
+
+    private static void PollButton(InputState state, int index, MouseButton button)
+    {
+        var down = Raylib_cs.Raylib.IsMouseButtonDown(button);
+        if (!down && Raylib_cs.Raylib.IsMouseButtonPressed(button))
+        {
+            state.SetMouseButton(index, true); // a click shorter than a frame
+            state.SetMouseButton(index, false);
+            return;
+        }
+        state.SetMouseButton(index, down);
+    }
+
+    private void PollTouches(InputState state, Vector2 mouse, int height)
+    {
+        _touchesNow.Clear();
+        var count = Raylib_cs.Raylib.GetTouchPointCount();
+        // on the desktop raylib mirrors the pressed mouse as one touch; that one stays the mouse
+        var mirrorsMouse = count == 1 && Vector2.DistanceSquared(Raylib_cs.Raylib.GetTouchPosition(0), mouse) < 1f;
+        if (count > 0 && !mirrorsMouse)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var p = Raylib_cs.Raylib.GetTouchPosition(i);
+                _touchesNow[Raylib_cs.Raylib.GetTouchPointId(i)] = new Vector2(p.X, height - p.Y);
+            }
+        }
+        foreach (var (id, pos) in _touchesNow)
+        {
+            var known = _lastTouches.TryGetValue(id, out var last);
+            var delta = known ? pos - last : Vector2.Zero;
+            var phase = !known ? TouchPhase.Began : delta.LengthSquared() > 0 ? TouchPhase.Moved : TouchPhase.Stationary;
+            state.AddTouch(new Touch { FingerId = id, Position = pos, DeltaPosition = delta, Phase = phase });
+        }
+        foreach (var (id, pos) in _lastTouches)
+            if (!_touchesNow.ContainsKey(id))
+                state.AddTouch(new Touch { FingerId = id, Position = pos, Phase = TouchPhase.Ended });
+        _lastTouches.Clear();
+        foreach (var (id, pos) in _touchesNow) _lastTouches[id] = pos;
+    }
+
+    public void RequestSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            Log.Warning($"Window size {width}x{height} ignored.");
+            return;
+        }
+        Raylib_cs.Raylib.SetWindowSize(width, height);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _renderer.Dispose();
+        Raylib_cs.Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,293 @@
+using System.Numerics;
+using Raylib_cs;
+using Vondrapix.Engine.Logging;
+using Vondrapix.Engine.Rendering;
+using EngineColor = Vondrapix.Engine.Rendering.Color;
+using EngineFont = Vondrapix.Engine.Rendering.Font;
+using EngineTexture = Vondrapix.Engine.Rendering.Texture2D;
+using RlColor = Raylib_cs.Color;
+using RlFont = Raylib_cs.Font;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Vondrapix.Engine.Backends.Raylib;
+
+/// <summary>
+/// Draws into the raylib window. Textures upload on first draw and again after Apply; fonts load on
+/// first use with the Latin, Cyrillic and a few symbol code points.
+/// </summary>
+public sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    /// <summary>Glyph atlas size; large so big titles stay sharp.</summary>
+    public const int FontBaseSize = 96;
+
+    private const int RlTriangles = 0x0004;
+    private const int RlQuads = 0x0007;
+
+    private static readonly int[] CodePoints = BuildCodePoints();
+    private readonly Dictionary<string, RlFont> _fonts = new();
+    private readonly HashSet<string> _failedFonts = new();
+    private readonly Dictionary<uint, RlTexture> _liveTextures = new();
+    private readonly Stack<(int x, int y, int w, int h)> _clips = new();
+    private bool _warnedNoFont;
+    private bool _disposed;
+
+    public int Width => Raylib_cs.Raylib.GetScreenWidth();
+    public int Height => Raylib_cs.Raylib.GetScreenHeight();
+
+    private static int[] BuildCodePoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c <= 126; c++) list.Add(c);
+        for (var c = 160; c <= 255; c++) list.Add(c);
+        for (var c = 0x400; c <= 0x4FF; c++) list.Add(c);
+        list.AddRange(new[] { 0x2013, 0x2014, 0x00AB, 0x00BB, 0x2026, 0x2116, 0x20B4, 0x2022, 0x2019, 0x201C, 0x201D, 0x201E, 0x2122 });
+        return list.Distinct().ToArray();
+    }
+
+    public void BeginFrame()
+    {
+        ReleaseDisposedTextures();
+        _clips.Clear();
+        Raylib_cs.Raylib.BeginDrawing();
+        // mirrored UI (negative scale) flips the winding; draw both faces
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public void EndFrame()
+    {
+        if (_clips.Count > 0)
+        {
+            _clips.Clear();
+            Raylib_cs.Raylib.EndScissorMode();
+        }
+        Raylib_cs.Raylib.EndDrawing();
+    }
+
+    public void Clear(EngineColor color) => Raylib_cs.Raylib.ClearBackground(ToRl(color));
+
+    public void DrawQuad(EngineTexture texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, EngineColor tint)
+    {
+        if (corners.Length < 4) return;
+        var (id, solidUv) = Bind(texture);
+        var useUv = id != 0 && solidUv == null && uvs.Length >= 4;
+        var c = ToRl(tint);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(RlQuads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        for (var i = 0; i < 4; i++)
+        {
+            var uv = useUv ? uvs[i] : solidUv ?? Vector2.Zero;
+            Rlgl.TexCoord2f(uv.X, uv.Y);
+            Rlgl.Vertex2f(corners[i].X, corners[i].Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    public void DrawTriangles(EngineTexture texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, EngineColor tint)
+    {
+        var count = points.Length - points.Length % 3;
+        if (count == 0) return;
+        var (id, solidUv) = Bind(texture);
+        var useUv = id != 0 && solidUv == null && uvs.Length >= count;
+        var c = ToRl(tint);
+        Rlgl.CheckRenderBatchLimit(count);
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(RlTriangles);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        for (var i = 0; i < count; i++)
+        {
+            var uv = useUv ? uvs[i] : solidUv ?? Vector2.Zero;
+            Rlgl.TexCoord2f(uv.X, uv.Y);
+            Rlgl.Vertex2f(points[i].X, points[i].Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    public void DrawText(EngineFont font, string text, Vector2 topLeft, float size, float rotation, EngineColor color)
+    {
+        if (string.IsNullOrEmpty(text) || size <= 0) return;
+        var f = GetFont(font, out var isDefault);
+        Raylib_cs.Raylib.DrawTextPro(f, text, topLeft, Vector2.Zero, rotation, size, Spacing(size, isDefault), ToRl(color));
+    }
+
+    public Vector2 MeasureText(EngineFont font, string text, float size)
+    {
+        if (string.IsNullOrEmpty(text)) return new Vector2(0, size);
+        var f = GetFont(font, out var isDefault);
+        return Raylib_cs.Raylib.MeasureTextEx(f, text, size, Spacing(size, isDefault));
+    }
+
+    // raylib's own font needs letter spacing; the TTF carries its own advances
+    private static float Spacing(float size, bool isDefault) => isDefault ? size / 10f : 0f;
+
+    public void PushClip(float x, float y, float width, float height)
+    {
+        var rect = ((int)MathF.Floor(x), (int)MathF.Floor(y), (int)MathF.Ceiling(width), (int)MathF.Ceiling(height));
+        if (_clips.Count > 0) rect = Intersect(rect, _clips.Peek());
+        _clips.Push(rect);
+        Raylib_cs.Raylib.BeginScissorMode(rect.Item1, rect.Item2, Math.Max(0, rect.Item3), Math.Max(0, rect.Item4));
+    }
+
+    public void PopClip()
+    {
+        if (_clips.Count == 0)
+        {
+            Log.Warning("PopClip without a matching PushClip.");
+            return;
+        }
+        _clips.Pop();
+        if (_clips.Count == 0) Raylib_cs.Raylib.EndScissorMode();
+        else
+        {
+            var r = _clips.Peek();
+            Raylib_cs.Raylib.BeginScissorMode(r.x, r.y, Math.Max(0, r.w), Math.Max(0, r.h));
+        }
+    }
+
+    private static (int, int, int, int) Intersect((int x, int y, int w, int h) a, (int x, int y, int w, int h) b)
+    {
+        var x0 = Math.Max(a.x, b.x);
+        var y0 = Math.Max(a.y, b.y);
+        var x1 = Math.Min(a.x + a.w, b.x + b.w);
+        var y1 = Math.Min(a.y + a.h, b.y + b.h);
+        return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    public bool SaveScreenshot(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            Rlgl.DrawRenderBatchActive(); // what was queued must be in the framebuffer first
+            var image = Raylib_cs.Raylib.LoadImageFromScreen();
+            var ok = Raylib_cs.Raylib.ExportImage(image, full);
+            Raylib_cs.Raylib.UnloadImage(image);
+            if (!ok) Log.Error($"Screenshot '{full}' could not be written.");
+            return ok;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Screenshot '{path}' failed: {e.Message}");
+            return false;
+        }
+    }
+
+    // ---- textures ----------------------------------------------------------------------------
+
+    /// <summary>The GL texture id to draw with, and for solid fills the texel of the white shapes texture.</summary>
+    private (uint id, Vector2? solidUv) Bind(EngineTexture texture)
+    {
+        if (texture != null && !texture.IsDisposed)
+        {
+            var t = Upload(texture);
+            if (t.Id != 0) return (t.Id, null);
+        }
+        var shapes = Raylib_cs.Raylib.GetShapesTexture();
+        var rec = Raylib_cs.Raylib.GetShapesTextureRectangle();
+        var uv = new Vector2((rec.X + rec.Width / 2) / Math.Max(1, shapes.Width), (rec.Y + rec.Height / 2) / Math.Max(1, shapes.Height));
+        return (shapes.Id, uv);
+    }
+
+    /// <summary>A GPU copy tagged with its renderer: a handle from a closed window is never reused.</summary>
+    private sealed record GpuTexture(RaylibRenderer Owner, RlTexture Texture);
+
+    private unsafe RlTexture Upload(EngineTexture texture)
+    {
+        var existing = texture.NativeHandle is GpuTexture g && g.Owner == this ? g.Texture : default;
+        var upToDate = existing.Id != 0 && texture.UploadedVersion == texture.Version;
+        if (upToDate) return existing;
+        var pixels = texture.RawPixels;
+        fixed (byte* p = pixels)
+        {
+            if (existing.Id != 0 && existing.Width == texture.Width && existing.Height == texture.Height)
+            {
+                Raylib_cs.Raylib.UpdateTexture(existing, p);
+                texture.UploadedVersion = texture.Version;
+                return existing;
+            }
+            if (existing.Id != 0)
+            {
+                _liveTextures.Remove(existing.Id);
+                Raylib_cs.Raylib.UnloadTexture(existing);
+            }
+            var image = new Image
+            {
+                Data = p,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var uploaded = Raylib_cs.Raylib.LoadTextureFromImage(image);
+            if (uploaded.Id == 0)
+            {
+                Log.Error($"Texture '{texture.Name}' ({texture.Width}x{texture.Height}) could not be uploaded.");
+                texture.NativeHandle = null;
+                return default;
+            }
+            Raylib_cs.Raylib.SetTextureFilter(uploaded, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+            Raylib_cs.Raylib.SetTextureWrap(uploaded, TextureWrap.Clamp);
+            _liveTextures[uploaded.Id] = uploaded;
+            texture.NativeHandle = new GpuTexture(this, uploaded);
+            texture.UploadedVersion = texture.Version;
+            return uploaded;
+        }
+    }
+
+    private void ReleaseDisposedTextures()
+    {
+        while (EngineTexture.TryTakeReleased(out var handle))
+        {
+            if (handle is GpuTexture g && g.Owner == this && _liveTextures.Remove(g.Texture.Id)) Raylib_cs.Raylib.UnloadTexture(g.Texture);
+        }
+    }
+
+    /// <summary>GPU textures held now (for leak checks).</summary>
+    public int LiveTextureCount => _liveTextures.Count;
+
+    // ---- fonts -------------------------------------------------------------------------------
+
+    private RlFont GetFont(EngineFont font, out bool isDefault)
+    {
+        isDefault = false;
+        var path = font?.ResolvePath() ?? FontLocator.Find(false);
+        if (path != null && _fonts.TryGetValue(path, out var loaded)) return loaded;
+        if (path != null && !_failedFonts.Contains(path))
+        {
+            var f = Raylib_cs.Raylib.LoadFontEx(path, FontBaseSize, CodePoints, CodePoints.Length);
+            if (f.Texture.Id != 0 && f.GlyphCount > 0)
+            {
+                Raylib_cs.Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+                _fonts[path] = f;
+                return f;
+            }
+            _failedFonts.Add(path);
+            Log.Warning($"Font '{path}' could not be loaded; using the built-in ASCII font.");
+        }
+        if (path == null && !_warnedNoFont)
+        {
+            _warnedNoFont = true;
+            Log.Warning(FontLocator.MissingFontWarning);
+        }
+        isDefault = true;
+        return Raylib_cs.Raylib.GetFontDefault();
+    }
+
+    private static RlColor ToRl(EngineColor c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        foreach (var f in _fonts.Values) Raylib_cs.Raylib.UnloadFont(f);
+        _fonts.Clear();
+        ReleaseDisposedTextures();
+        foreach (var t in _liveTextures.Values) Raylib_cs.Raylib.UnloadTexture(t);
+        _liveTextures.Clear();
+    }
+}

@@ -1,0 +1,167 @@
+using System.Collections.Concurrent;
+using Vondrapix.Engine.Logging;
+
+namespace Vondrapix.Engine.Rendering;
+
+/// <summary>
+/// An RGBA32 picture in memory. Pixel (0, 0) is the lower-left corner and rows run bottom to top.
+/// Edits become visible after <see cref="Apply"/>; the renderer uploads lazily and frees the GPU copy
+/// when the texture is disposed (or collected).
+/// </summary>
+public sealed class Texture2D : IDisposable
+{
+    private static readonly ConcurrentQueue<object> Released = new();
+    private byte[] _pixels;
+
+    public Texture2D(int width, int height)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        _pixels = new byte[Width * Height * 4];
+    }
+
+    /// <summary>A texture over existing pixels (rows bottom to top, 4 bytes each); the array is used as is.</summary>
+    public Texture2D(int width, int height, byte[] rgba)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        if (rgba == null || rgba.Length != Width * Height * 4)
+        {
+            Log.Error($"Texture {Width}x{Height}: pixel buffer has {rgba?.Length ?? 0} bytes, expected {Width * Height * 4}; left blank.");
+            rgba = new byte[Width * Height * 4];
+        }
+        _pixels = rgba;
+    }
+
+    /// <summary>From rows ordered top to bottom, as image files store them.</summary>
+    public static Texture2D FromTopDownRows(int width, int height, byte[] rgba)
+    {
+        var tex = new Texture2D(width, height);
+        if (rgba == null || rgba.Length != tex._pixels.Length)
+        {
+            Log.Error($"Texture {width}x{height}: pixel buffer has {rgba?.Length ?? 0} bytes; left blank.");
+            return tex;
+        }
+        var row = tex.Width * 4;
+        for (var y = 0; y < tex.Height; y++)
+            Buffer.BlockCopy(rgba, y * row, tex._pixels, (tex.Height - 1 - y) * row, row);
+        return tex;
+    }
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public string Name { get; set; } = "";
+
+    /// <summary>Bilinear (true) or nearest-neighbour sampling.</summary>
+    public bool Smooth { get; set; } = true;
+
+    /// <summary>Bumped by <see cref="Apply"/>; the renderer re-uploads when it differs from its copy.</summary>
+    public int Version { get; private set; }
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>The raw buffer (rows bottom to top); call <see cref="Apply"/> after writing to it.</summary>
+    public byte[] RawPixels => _pixels;
+
+    // GPU copy owned by the renderer
+    internal object NativeHandle;
+    internal int UploadedVersion = -1;
+
+    public Color GetPixel(int x, int y)
+    {
+        x = Math.Clamp(x, 0, Width - 1);
+        y = Math.Clamp(y, 0, Height - 1);
+        var i = (y * Width + x) * 4;
+        return Color.FromBytes(_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
+    }
+
+    public void SetPixel(int x, int y, Color c)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
+        var i = (y * Width + x) * 4;
+        _pixels[i] = c.R8;
+        _pixels[i + 1] = c.G8;
+        _pixels[i + 2] = c.B8;
+        _pixels[i + 3] = c.A8;
+    }
+
+    /// <summary>All pixels, rows bottom to top.</summary>
+    public Color[] GetPixels()
+    {
+        var result = new Color[Width * Height];
+        for (var i = 0; i < result.Length; i++)
+            result[i] = Color.FromBytes(_pixels[i * 4], _pixels[i * 4 + 1], _pixels[i * 4 + 2], _pixels[i * 4 + 3]);
+        return result;
+    }
+
+    public void SetPixels(Color[] colors)
+    {
+        if (colors == null || colors.Length != Width * Height)
+        {
+            Log.Error($"SetPixels on {Width}x{Height} texture '{Name}': got {colors?.Length ?? 0} colours, expected {Width * Height}.");
+            return;
+        }
+        for (var i = 0; i < colors.Length; i++)
+        {
+            var c = colors[i];
+            _pixels[i * 4] = c.R8;
+            _pixels[i * 4 + 1] = c.G8;
+            _pixels[i * 4 + 2] = c.B8;
+            _pixels[i * 4 + 3] = c.A8;
+        }
+    }
+
+    /// <summary>Copy raw RGBA bytes (rows bottom to top).</summary>
+    public void SetPixelData(byte[] rgba)
+    {
+        if (rgba == null || rgba.Length != _pixels.Length)
+        {
+            Log.Error($"SetPixelData on {Width}x{Height} texture '{Name}': got {rgba?.Length ?? 0} bytes, expected {_pixels.Length}.");
+            return;
+        }
+        Buffer.BlockCopy(rgba, 0, _pixels, 0, rgba.Length);
+    }
+
+    public void Fill(Color c)
+    {
+        for (var i = 0; i < _pixels.Length; i += 4)
+        {
+            _pixels[i] = c.R8;
+            _pixels[i + 1] = c.G8;
+            _pixels[i + 2] = c.B8;
+            _pixels[i + 3] = c.A8;
+        }
+    }
+
+    /// <summary>Change the size; the content is cleared.</summary>
+    public void Resize(int width, int height)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        _pixels = new byte[Width * Height * 4];
+        Version++;
+    }
+
+    /// <summary>Mark the pixels as changed so the next draw uploads them.</summary>
+    public void Apply() => Version++;
+
+    public void Dispose()
+    {
+        if (IsDisposed) return;
+        IsDisposed = true;
+        ReleaseNative();
+        GC.SuppressFinalize(this);
+    }
+
+    ~Texture2D() => ReleaseNative();
+
+    private void ReleaseNative()
+    {
+        var handle = NativeHandle;
+        NativeHandle = null;
+        if (handle != null) Released.Enqueue(handle);
+    }
+
+    /// <summary>GPU copies of textures that were disposed or collected; the renderer frees them on its thread.</summary>
+    internal static bool TryTakeReleased(out object handle) => Released.TryDequeue(out handle);
+}

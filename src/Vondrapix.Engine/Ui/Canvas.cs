@@ -1,0 +1,131 @@
+using System.Numerics;
+using Vondrapix.Engine.Scene;
+
+namespace Vondrapix.Engine.Ui;
+
+/// <summary>
+/// The root of a UI tree. A root canvas spans its reference resolution (1920x1080 for a landscape
+/// window, 1080x1920 for a portrait one) and is scaled by min(w/refW, h/refH) to the window, centred.
+/// Canvas space has y up and its origin at the canvas centre. Root canvases draw in
+/// <see cref="SortingOrder"/>, then creation order; nested canvases draw inside their parent.
+/// Its own transform is ignored when drawing: the canvas always covers the window.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    public static readonly Vector2 LandscapeReference = new(1920, 1080);
+    public static readonly Vector2 PortraitReference = new(1080, 1920);
+
+    public int SortingOrder { get; set; }
+    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpace;
+
+    /// <summary>When set, used instead of the size chosen by the window's aspect.</summary>
+    public Vector2? ReferenceResolutionOverride { get; set; }
+
+    /// <summary>Clip a root canvas to its reference rectangle (the letterbox bars stay clear).</summary>
+    public bool ClipToReference { get; set; } = true;
+
+    internal int Sequence => InstanceId;
+
+    protected override void Awake()
+    {
+        GameObject.EnsureRectTransform();
+        RefreshRootRect();
+    }
+
+    protected override void OnEnable()
+    {
+        GameObject.World.Ui.Register(this);
+        RefreshRootRect();
+    }
+
+    protected override void OnDisable() => GameObject.World.Ui.Unregister(this);
+
+    protected override void OnDestroy() => GameObject.World.Ui.Unregister(this);
+
+    /// <summary>No enabled canvas above this one.</summary>
+    public bool IsRootCanvas => ParentCanvas == null;
+
+    public Canvas RootCanvas
+    {
+        get
+        {
+            var c = this;
+            for (var p = ParentCanvas; p != null; p = p.ParentCanvas) c = p;
+            return c;
+        }
+    }
+
+    private Canvas ParentCanvas
+    {
+        get
+        {
+            for (var t = Transform?.Parent; t != null; t = t.Parent)
+                foreach (var comp in t.GameObject.Components)
+                    if (comp is Canvas c && c.Enabled && !c.IsDestroyed) return c;
+            return null;
+        }
+    }
+
+    private Vector2 WindowSize
+    {
+        get
+        {
+            var b = GameObject?.World?.Backend;
+            return b == null ? new Vector2(1280, 720) : new Vector2(Math.Max(1, b.ScreenWidth), Math.Max(1, b.ScreenHeight));
+        }
+    }
+
+    public Vector2 ReferenceResolution
+    {
+        get
+        {
+            if (!IsRootCanvas) return RootCanvas.ReferenceResolution;
+            if (ReferenceResolutionOverride is { X: > 0, Y: > 0 } r) return r;
+            var w = WindowSize;
+            return w.X > w.Y ? LandscapeReference : PortraitReference;
+        }
+    }
+
+    /// <summary>Window pixels per canvas unit.</summary>
+    public float CanvasScale
+    {
+        get
+        {
+            var w = WindowSize;
+            var r = ReferenceResolution;
+            return Math.Max(1e-6f, Math.Min(w.X / r.X, w.Y / r.Y));
+        }
+    }
+
+    /// <summary>Window pixels (y up from the bottom-left) to canvas space.</summary>
+    public Vector2 ScreenToCanvas(Vector2 screen) => (screen - WindowSize / 2) / CanvasScale;
+
+    /// <summary>Canvas space to window pixels (y up from the bottom-left).</summary>
+    public Vector2 CanvasToScreen(Vector2 canvas) => WindowSize / 2 + canvas * CanvasScale;
+
+    /// <summary>Canvas space to framebuffer pixels (y down from the top-left).</summary>
+    internal Matrix4x4 CanvasToFramebuffer
+    {
+        get
+        {
+            var w = WindowSize;
+            var s = CanvasScale;
+            return Matrix4x4.CreateScale(s, -s, 1) * Matrix4x4.CreateTranslation(w.X / 2, w.Y / 2, 0);
+        }
+    }
+
+    /// <summary>Keep a root canvas's rectangle at the reference size, centred on its origin.</summary>
+    internal void RefreshRootRect()
+    {
+        var rt = RectTransform;
+        if (rt == null) return;
+        if (!IsRootCanvas)
+        {
+            rt.RootRectOverride = null;
+            return;
+        }
+        var r = ReferenceResolution;
+        rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.RootRectOverride = new Rect(0, 0, r.X, r.Y);
+    }
+}

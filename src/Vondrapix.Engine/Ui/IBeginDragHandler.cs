@@ -1,0 +1,6 @@
+namespace Vondrapix.Engine.Ui;
+
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Vondrapix.Engine.Ui;
+
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Vondrapix.Engine.Ui;
+
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Vondrapix.Engine.Ui;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}

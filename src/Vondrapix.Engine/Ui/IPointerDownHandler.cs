@@ -1,0 +1,6 @@
+namespace Vondrapix.Engine.Ui;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

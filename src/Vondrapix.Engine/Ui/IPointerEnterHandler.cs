@@ -1,0 +1,6 @@
+namespace Vondrapix.Engine.Ui;
+
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Vondrapix.Engine.Ui;
+
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}

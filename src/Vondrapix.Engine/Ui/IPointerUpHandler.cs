@@ -1,0 +1,6 @@
+namespace Vondrapix.Engine.Ui;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}

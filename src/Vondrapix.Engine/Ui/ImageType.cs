@@ -1,0 +1,8 @@
+namespace Vondrapix.Engine.Ui;
+
+public enum ImageType
+{
+    Simple,
+    Sliced,
+    Filled,
+}
