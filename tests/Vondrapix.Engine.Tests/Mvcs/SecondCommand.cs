@@ -1,0 +1,5 @@
+namespace Vondrapix.Engine.Tests.Mvcs;
+
+public sealed class SecondCommand : RecordCommand
+{
+}

@@ -1,0 +1,8 @@
+using Vondrapix.Engine.Mvcs;
+
+namespace Vondrapix.Engine.Tests.Mvcs;
+
+public sealed class ThrowingMediator : Mediator
+{
+    public override void OnRegister() => throw new InvalidOperationException("mediator broke");
+}
