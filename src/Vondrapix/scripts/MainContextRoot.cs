@@ -1,5 +1,6 @@
 using Vondrapix.ControllerCommands.AppLoad;
 using Vondrapix.ControllerCommands.ResoursePrefab;
+using Vondrapix.ControllerCommands.ScreenOrientation;
 using Vondrapix.Engine.Mvcs;
 using Vondrapix.Services.CoroutineExecutor;
 
@@ -35,5 +36,8 @@ public class MainContextRoot : Context
 
         commandBinder.Bind(EventGlobal.E_InstantiateResourcePrefabCommand).To<InstantiateResourcePrefabCommand>().Pooled();
         commandBinder.Bind(EventGlobal.E_DestroyResourcePrefabCommand).To<DestroyResourcePrefabCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_ScreenOrientationPortrait).To<ScreenOrientationPortraitCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_ScreenOrientationAuto).To<ScreenOrientationAutoCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_ScreenOrientationLandscape).To<ScreenOrientationLandscapeCommand>().Pooled();
     }
 }

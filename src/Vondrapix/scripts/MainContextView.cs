@@ -3,6 +3,7 @@ using Vondrapix.Engine.Logging;
 using Vondrapix.Engine.Mvcs;
 using Vondrapix.Engine.Platform;
 using Vondrapix.Engine.Scene;
+using Vondrapix.Services.Orientation;
 
 namespace Vondrapix;
 
@@ -28,6 +29,7 @@ public class MainContextView : ContextView
         GameObject.DontDestroyOnLoad(GameObject);
         instance = this;
         isRunContext = false;
+        OrientationManager.SetLandscape(null, 60);
     }
 
     protected override void Update()

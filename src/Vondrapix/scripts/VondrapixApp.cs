@@ -25,6 +25,9 @@ public static class VondrapixApp
         Services.CoroutineExecutor.CoroutineExecutor.instance = null;
         Models.RateUsModel.isFirstLaunch = true;
         Engine.Mvcs.Context.ResetFirstContext();
+        Services.Orientation.OrientationManager.ResetStatics();
+        Engine.Platform.Screen.Reset();
+        Engine.Storage.Prefs.Reset();
     }
 
     /// <summary>The start scene holds one object: the scene root.</summary>

@@ -20,6 +20,7 @@ public sealed class AppHarness : IDisposable
         VondrapixApp.ResetStatics();
         DataDir = Directory.CreateTempSubdirectory("vondrapix-test-").FullName;
         Application.PersistentDataPath = DataDir;
+        Screen.LandscapeSize = (width, height);
         Log = new LogCapture();
         Backend = new HeadlessBackend(width, height);
         World = new World(Backend);
