@@ -1,1 +1,138 @@
-﻿Console.WriteLine("Hello, World!");
+using System.Numerics;
+using Vondrapix.Engine.Backends;
+using Vondrapix.Engine.Backends.Headless;
+using Vondrapix.Engine.Backends.Raylib;
+using Vondrapix.Engine.Logging;
+using Vondrapix.Engine.Platform;
+using Vondrapix.Engine.Scene;
+using Vondrapix.Engine.Scripting;
+
+namespace Vondrapix.Desktop;
+
+/// <summary>
+/// The desktop program: options, data folder and log, the window (or none), the app, the frame loop.
+/// Bad options or a bad script stop here with exit code 2, before any window opens.
+/// </summary>
+public static class Program
+{
+    public const string Title = "Vondrapix";
+
+    public static int Main(string[] args)
+    {
+        if (!DesktopOptions.TryParse(args, out var options, out var error)) return BadUsage(error);
+        if (options.Help)
+        {
+            Console.Out.Write(DesktopOptions.Usage);
+            return GameHost.ExitOk;
+        }
+
+        Script script = null;
+        if (options.ScriptPath != null)
+        {
+            if (!TryLoadScript(options.ScriptPath, out script, out error)) return BadUsage(error);
+            if (!script.IsValid)
+            {
+                foreach (var line in script.Errors) Console.Error.WriteLine(line);
+                Console.Error.WriteLine(DesktopOptions.Hint);
+                return GameHost.ExitBadUsage;
+            }
+        }
+
+        FileLogSink logFile;
+        try
+        {
+            Application.PersistentDataPath = options.DataDir;
+            logFile = new FileLogSink(Path.Combine(Application.PersistentDataPath, "vondrapix.log"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"vondrapix: cannot use the data folder '{options.DataDir ?? Application.DefaultDataPath()}': {e.Message}");
+            return options.DataDir != null ? GameHost.ExitBadUsage : GameHost.ExitFailed;
+        }
+
+        Log.AddSink(logFile);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+            Log.Error($"Unhandled exception: {e.ExceptionObject}");
+        try
+        {
+            return Run(options, script);
+        }
+        finally
+        {
+            Log.RemoveSink(logFile);
+            logFile.Dispose();
+        }
+    }
+
+    private static int Run(DesktopOptions options, Script script)
+    {
+        if (options.Seed.HasValue) RandomSource.Seed(options.Seed.Value);
+        LaunchOptions.DeepLink = options.DeepLink;
+        LaunchOptions.Language = options.Language;
+        Log.Info($"{Application.ProductName} {Application.Version}; data folder {Application.PersistentDataPath}; random seed {RandomSource.CurrentSeed}.");
+
+        IBackend backend = null;
+        World world = null;
+        try
+        {
+            backend = options.Headless
+                ? new HeadlessBackend(options.Width, options.Height)
+                : new RaylibBackend(options.Width, options.Height, Title);
+            if (script != null) backend = new ScriptedInputBackend(backend);
+            world = new World(backend);
+            VondrapixApp.Boot(world);
+
+            var frames = options.Frames;
+            if (options.Headless && frames == null && script == null && options.ScreenshotPath != null)
+                frames = 1; // headless never closes by itself; one frame is enough to report the screenshot
+            var host = new GameHost(world)
+            {
+                FrameLimit = frames,
+                ScreenshotPath = options.ScreenshotPath,
+                Script = script,
+                PositionOf = PositionOf(world),
+            };
+            return host.Run();
+        }
+        catch (Exception e)
+        {
+            Log.Exception($"{Application.ProductName} stopped", e);
+            try
+            {
+                world?.Shutdown();
+                backend?.Dispose();
+            }
+            catch (Exception inner)
+            {
+                Log.Exception("Closing after a failure", inner);
+            }
+            return GameHost.ExitFailed;
+        }
+    }
+
+    private static Func<GameObject, Vector2?> PositionOf(World world) =>
+        go => world.Ui.TryGetScreenPoint(go, out var point) ? point : null;
+
+    private static bool TryLoadScript(string path, out Script script, out string error)
+    {
+        script = null;
+        error = null;
+        try
+        {
+            script = ScriptParser.Parse(path, File.ReadAllLines(path, System.Text.Encoding.UTF8));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = $"cannot read the script '{path}': {e.Message}";
+            return false;
+        }
+    }
+
+    private static int BadUsage(string error)
+    {
+        Console.Error.WriteLine($"vondrapix: {error}");
+        Console.Error.WriteLine(DesktopOptions.Hint);
+        return GameHost.ExitBadUsage;
+    }
+}

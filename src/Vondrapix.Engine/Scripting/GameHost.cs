@@ -74,7 +74,7 @@ public sealed class GameHost
             }
 
             if (!shotTaken && !RunFrameWithScreenshot()) failed = true;
-            Log.Info($"Stopping after {FramesRun} frames: {StopReason}.");
+            Log.Info($"Stopping after {FramesRun} frame{(FramesRun == 1 ? "" : "s")}: {StopReason}.");
         }
         catch (Exception e)
         {

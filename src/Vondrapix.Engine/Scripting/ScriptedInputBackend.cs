@@ -1,0 +1,37 @@
+using Vondrapix.Engine.Backends;
+using Vondrapix.Engine.Input;
+
+namespace Vondrapix.Engine.Scripting;
+
+/// <summary>
+/// Wraps a backend while a script plays: the real mouse and keyboard are still read (so the
+/// window's queues drain) but not passed on, and the window counts as focused. Otherwise the real
+/// pointer would move the scripted one and release a scripted press after one frame.
+/// </summary>
+public sealed class ScriptedInputBackend : IBackend
+{
+    private readonly IBackend _inner;
+    private readonly InputState _ignored = new();
+
+    public ScriptedInputBackend(IBackend inner) => _inner = inner ?? throw new ArgumentNullException(nameof(inner));
+
+    public IBackend Inner => _inner;
+    public bool IsHeadless => _inner.IsHeadless;
+    public IRenderer Renderer => _inner.Renderer;
+    public int ScreenWidth => _inner.ScreenWidth;
+    public int ScreenHeight => _inner.ScreenHeight;
+    public bool CloseRequested => _inner.CloseRequested;
+    public bool HasFocus => true;
+
+    public double BeginFrame(int targetFrameRate) => _inner.BeginFrame(targetFrameRate);
+
+    public void PollInput(InputState state)
+    {
+        _ignored.BeginFrame();
+        _inner.PollInput(_ignored);
+    }
+
+    public void RequestSize(int width, int height) => _inner.RequestSize(width, height);
+
+    public void Dispose() => _inner.Dispose();
+}
