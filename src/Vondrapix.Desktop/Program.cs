@@ -71,6 +71,13 @@ public static class Program
         LaunchOptions.Language = options.Language;
         Log.Info($"{Application.ProductName} {Application.Version}; data folder {Application.PersistentDataPath}; random seed {RandomSource.CurrentSeed}.");
 
+        if (!options.Headless && !HasDisplay())
+        {
+            // raylib crashes the process when it cannot reach a display, so say so first
+            Log.Error("No display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset): run in a desktop session or under xvfb-run, or pass --headless.");
+            return GameHost.ExitFailed;
+        }
+
         IBackend backend = null;
         World world = null;
         try
@@ -109,6 +116,11 @@ public static class Program
             return GameHost.ExitFailed;
         }
     }
+
+    private static bool HasDisplay() =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private static Func<GameObject, Vector2?> PositionOf(World world) =>
         go => world.Ui.TryGetScreenPoint(go, out var point) ? point : null;
