@@ -67,4 +67,54 @@ public class RaylibWindowTests
         }
         Assert.True(columnsWithInk > 100, $"text ink found in {columnsWithInk} columns");
     }
+
+    [WindowFact]
+    public void Textures_keep_their_orientation_and_filled_images_draw_in_a_window()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), "vondrapix-window-tests", "ui-textures.png");
+        if (File.Exists(shot)) File.Delete(shot);
+
+        // lower half red, upper half green, in the texture's own y-up rows
+        var tex = new Texture2D(8, 8) { Smooth = false };
+        for (var y = 0; y < 8; y++)
+        for (var x = 0; x < 8; x++)
+            tex.SetPixel(x, y, y < 4 ? Color.Red : Color.Green);
+        tex.Apply();
+
+        Vector2 rawCentre, turnedCentre, pieCentre;
+        using (var backend = new RaylibBackend(640, 360, "Vondrapix window test"))
+        using (var world = new World(backend))
+        {
+            new GameObject("Camera").AddComponent<Camera>().BackgroundColor = Sky;
+            UiNode raw, turned, pie;
+            using (world.BeginConstruction())
+            {
+                raw = UiNode.Panel("Raw").Pos(-600, 0).Size(300, 300).RawImage(tex);
+                turned = UiNode.Panel("Turned").Pos(0, 0).Size(300, 300).Rotate(180).RawImage(tex);
+                pie = UiNode.Panel("Pie").Pos(600, 0).Size(300, 300).Image(Color.White)
+                    .With<Image>(i => { i.Type = ImageType.Filled; i.FillMethod = FillMethod.Radial360; i.FillOrigin = 2; i.FillAmount = 0.25f; });
+                UiNode.Canvas("Test", 0).Children(raw, turned, pie).Build();
+            }
+            world.RunFrame();
+            tex.Apply(); // a second upload of the same size goes through the update path
+            world.RunFrame();
+            world.RequestScreenshot(shot);
+            world.RunFrame();
+            world.Ui.TryGetScreenPoint(raw.GameObject, out rawCentre);
+            world.Ui.TryGetScreenPoint(turned.GameObject, out turnedCentre);
+            world.Ui.TryGetScreenPoint(pie.GameObject, out pieCentre);
+        }
+        tex.Dispose();
+
+        using var bitmap = SKBitmap.Decode(shot);
+        SKColor At(Vector2 yUp, float dx, float dy) => bitmap.GetPixel((int)(yUp.X + dx), bitmap.Height - 1 - (int)(yUp.Y + dy));
+        bool IsRed(SKColor c) => c.Red > 200 && c.Green < 60;
+        bool IsGreen(SKColor c) => c.Green > 200 && c.Red < 60;
+        bool IsWhite(SKColor c) => c.Red > 200 && c.Green > 200 && c.Blue > 200;
+
+        Assert.True(IsGreen(At(rawCentre, 0, 30)) && IsRed(At(rawCentre, 0, -30)), "texture drawn upside down");
+        Assert.True(IsRed(At(turnedCentre, 0, 30)) && IsGreen(At(turnedCentre, 0, -30)), "rotation not applied");
+        Assert.True(IsWhite(At(pieCentre, 20, 20)), "the filled quarter is missing");
+        Assert.False(IsWhite(At(pieCentre, -20, 20)) || IsWhite(At(pieCentre, 20, -20)), "more than a quarter filled");
+    }
 }
