@@ -49,9 +49,11 @@ public static class FontLocator
     private static void Search()
     {
         _regular = _bold = null;
-        var chosen = Existing(_override) ?? Existing(Environment.GetEnvironmentVariable(EnvironmentVariable));
-        if (_override != null && Existing(_override) == null)
-            Log.Warning($"Font file '{_override}' not found; searching the system fonts.");
+        var fromEnvironment = Environment.GetEnvironmentVariable(EnvironmentVariable);
+        foreach (var named in new[] { _override, fromEnvironment })
+            if (!string.IsNullOrWhiteSpace(named) && Existing(named) == null)
+                Log.Warning($"Font file '{named}' not found; searching the system fonts.");
+        var chosen = Existing(_override) ?? Existing(fromEnvironment);
         if (chosen != null)
         {
             _regular = _bold = chosen;
