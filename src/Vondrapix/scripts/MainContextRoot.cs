@@ -1,8 +1,12 @@
 using Vondrapix.ControllerCommands.AppLoad;
+using Vondrapix.ControllerCommands.Coins;
+using Vondrapix.ControllerCommands.OpenContent;
 using Vondrapix.ControllerCommands.ResoursePrefab;
 using Vondrapix.ControllerCommands.ScreenOrientation;
+using Vondrapix.ControllerCommands.Score;
 using Vondrapix.Engine.Mvcs;
 using Vondrapix.Services.CoroutineExecutor;
+using Vondrapix.View.PlayerPrefsManager;
 
 namespace Vondrapix;
 
@@ -34,8 +38,24 @@ public class MainContextRoot : Context
                 .Pooled().InSequence().Once();
         }
 
+        mediationBinder.Bind<PlayerPrefsManagerView>().To<PlayerPrefsManagerMediator>();
+
         commandBinder.Bind(EventGlobal.E_InstantiateResourcePrefabCommand).To<InstantiateResourcePrefabCommand>().Pooled();
         commandBinder.Bind(EventGlobal.E_DestroyResourcePrefabCommand).To<DestroyResourcePrefabCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_CheckContentOpened).To<CheckContentOpenedCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_UnlockContent).To<UnlockContentCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_SetLastScore).To<SetLastScoreCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_UpdateSummaryScore).To<UpdateSummaryScoreCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_GetScore).To<GetLastScoreCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_UpdateHightScore).To<UpdateHightScoreCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_GetMiniGameHightScore).To<GetMiniGameHightScoreCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_UpdateMiniGameHightScore).To<UpdateMiniGameHightScoreCommand>().Pooled();
+        // coin commands: a new object per event
+        commandBinder.Bind(EventGlobal.E_GetCoinsCount).To<GetCoinsCommand>();
+        commandBinder.Bind(EventGlobal.E_AddCoins).To<AddCoinsCommand>();
+        commandBinder.Bind(EventGlobal.E_SpendCoins).To<SpendCoinsCommand>();
+        commandBinder.Bind(EventGlobal.E_SaveLevelCoins).To<SaveLevelCoinsCommand>();
+        commandBinder.Bind(EventGlobal.E_CollectCoins).To<AddLevelCoinsCommand>();
         commandBinder.Bind(EventGlobal.E_ScreenOrientationPortrait).To<ScreenOrientationPortraitCommand>().Pooled();
         commandBinder.Bind(EventGlobal.E_ScreenOrientationAuto).To<ScreenOrientationAutoCommand>().Pooled();
         commandBinder.Bind(EventGlobal.E_ScreenOrientationLandscape).To<ScreenOrientationLandscapeCommand>().Pooled();

@@ -26,6 +26,7 @@ public static class VondrapixApp
         Models.RateUsModel.isFirstLaunch = true;
         Engine.Mvcs.Context.ResetFirstContext();
         Services.Orientation.OrientationManager.ResetStatics();
+        View.PlayerPrefsManager.PlayerPrefsManagerView.ResetStatics();
         Engine.Platform.Screen.Reset();
         Engine.Storage.Prefs.Reset();
     }
