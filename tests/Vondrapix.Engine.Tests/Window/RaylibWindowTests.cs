@@ -30,7 +30,9 @@ public class RaylibWindowTests
                 image = UiNode.Panel("Swatch").Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(80, 0).Size(400, 400).Image(Color.Hex("#F2B01E"));
                 text = UiNode.Panel("Greeting").Anchor(0.5f, 0.5f).Pos(240, 0).Size(1200, 300)
                     .Text("Привіт, ґанок! Їжак і єнот", 72, Color.White, bold: true);
-                UiNode.Canvas("Test", 0).Child(image).Child(text).Build();
+                var small = UiNode.Panel("Small").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(240, 60).Size(1200, 200)
+                    .Text("Дрібний текст: «ґудзик», № 5 — 10 ₴…", 36, Color.White);
+                UiNode.Canvas("Test", 0).Child(image).Child(text).Child(small).Build();
             }
             for (var i = 0; i < 3; i++) world.RunFrame();
             world.RequestScreenshot(shot);

@@ -20,11 +20,15 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Glyph atlas size; large so big titles stay sharp.</summary>
     public const int FontBaseSize = 96;
 
+    /// <summary>A second, smaller atlas for small text, which a 96 px atlas would alias at that scale.</summary>
+    public const int SmallFontBaseSize = 40;
+    private const float SmallTextPixels = 36f;
+
     private const int RlTriangles = 0x0004;
     private const int RlQuads = 0x0007;
 
     private static readonly int[] CodePoints = BuildCodePoints();
-    private readonly Dictionary<string, RlFont> _fonts = new();
+    private readonly Dictionary<(string path, int size), RlFont> _fonts = new();
     private readonly HashSet<string> _failedFonts = new();
     private readonly Dictionary<uint, RlTexture> _liveTextures = new();
     private readonly Stack<(int x, int y, int w, int h)> _clips = new();
@@ -109,14 +113,15 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void DrawText(EngineFont font, string text, Vector2 topLeft, float size, float rotation, EngineColor color)
     {
         if (string.IsNullOrEmpty(text) || size <= 0) return;
-        var f = GetFont(font, out var isDefault);
+        var f = GetFont(font, size <= SmallTextPixels ? SmallFontBaseSize : FontBaseSize, out var isDefault);
         Raylib_cs.Raylib.DrawTextPro(f, text, topLeft, Vector2.Zero, rotation, size, Spacing(size, isDefault), ToRl(color));
     }
 
     public Vector2 MeasureText(EngineFont font, string text, float size)
     {
         if (string.IsNullOrEmpty(text)) return new Vector2(0, size);
-        var f = GetFont(font, out var isDefault);
+        // layout always measures with the large atlas so it does not jump between sizes
+        var f = GetFont(font, FontBaseSize, out var isDefault);
         return Raylib_cs.Raylib.MeasureTextEx(f, text, size, Spacing(size, isDefault));
     }
 
@@ -252,18 +257,18 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     // ---- fonts -------------------------------------------------------------------------------
 
-    private RlFont GetFont(EngineFont font, out bool isDefault)
+    private RlFont GetFont(EngineFont font, int baseSize, out bool isDefault)
     {
         isDefault = false;
         var path = font?.ResolvePath() ?? FontLocator.Find(false);
-        if (path != null && _fonts.TryGetValue(path, out var loaded)) return loaded;
+        if (path != null && _fonts.TryGetValue((path, baseSize), out var loaded)) return loaded;
         if (path != null && !_failedFonts.Contains(path))
         {
-            var f = Raylib_cs.Raylib.LoadFontEx(path, FontBaseSize, CodePoints, CodePoints.Length);
+            var f = Raylib_cs.Raylib.LoadFontEx(path, baseSize, CodePoints, CodePoints.Length);
             if (f.Texture.Id != 0 && f.GlyphCount > 0)
             {
                 Raylib_cs.Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
-                _fonts[path] = f;
+                _fonts[(path, baseSize)] = f;
                 return f;
             }
             _failedFonts.Add(path);
