@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using Vondrapix.Engine.Logging;
+using Vondrapix.Engine.Rendering;
+using Vondrapix.Engine.Rendering.Svg;
 using Vondrapix.Engine.Scene;
 
 namespace Vondrapix.Engine.Resources;
@@ -8,6 +10,8 @@ namespace Vondrapix.Engine.Resources;
 /// <summary>
 /// Everything loaded by path: templates (code builders), data assets (cached factories) and text files
 /// under registered folders. Lookups of a missing path answer null; <see cref="Instantiate"/> logs it.
+/// A <see cref="Sprite"/> (or <see cref="Texture2D"/>) request for a path whose asset factory returns SVG text,
+/// or with no factory but a "path.svg" file, rasterises that SVG once and caches it.
 /// </summary>
 public sealed class ResourceRegistry
 {
@@ -17,6 +21,7 @@ public sealed class ResourceRegistry
     private readonly ConcurrentDictionary<string, object> _assets = new();
     private readonly List<string> _textRoots = new();
     private readonly HashSet<Assembly> _assemblies = new();
+    private readonly SvgSpriteCache _svgSprites = new();
 
     public void RegisterTemplate(string path, Func<GameObject> build)
     {
@@ -38,6 +43,7 @@ public sealed class ResourceRegistry
         path = Normalize(path);
         _assetFactories[path] = factory;
         _assets.TryRemove(path, out _);
+        _svgSprites.Forget(path);
     }
 
     public void Unregister(string path)
@@ -47,6 +53,7 @@ public sealed class ResourceRegistry
         _templates.TryRemove(path, out _);
         _assetFactories.TryRemove(path, out _);
         _assets.TryRemove(path, out _);
+        _svgSprites.Forget(path);
     }
 
     /// <summary>Register every [Template] and [Asset] method of an assembly, once.</summary>
@@ -151,7 +158,41 @@ public sealed class ResourceRegistry
     {
         if (string.IsNullOrEmpty(path)) return null;
         path = Normalize(path);
-        if (_assets.TryGetValue(path, out var cached)) return cached as T;
+        var asset = LoadAsset(path);
+        if (asset is T typed) return typed;
+        if (typeof(T) == typeof(Sprite) || typeof(T) == typeof(Texture2D))
+        {
+            var sprite = SpriteFromSvg(path, asset, 0, 0);
+            return typeof(T) == typeof(Sprite) ? sprite as T : sprite?.Texture as T;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The sprite at a path, drawn from its SVG at width x height (0 = the SVG's own size; one side 0 keeps the aspect).
+    /// A missing or broken SVG logs an error and answers null.
+    /// </summary>
+    public Sprite LoadSprite(string path, int width = 0, int height = 0)
+    {
+        if (string.IsNullOrEmpty(path)) return null;
+        path = Normalize(path);
+        var asset = LoadAsset(path);
+        if (asset is Sprite ready && width <= 0 && height <= 0) return ready;
+        return SpriteFromSvg(path, asset, width, height);
+    }
+
+    /// <summary>The SVG text at a path: an asset factory's string or a "path.svg" file; null when neither exists.</summary>
+    public string LoadSvgText(string path)
+    {
+        if (string.IsNullOrEmpty(path)) return null;
+        path = Normalize(path);
+        if (LoadAsset(path) is string text) return text;
+        return LoadText(SvgResourcePath(path));
+    }
+
+    private object LoadAsset(string path)
+    {
+        if (_assets.TryGetValue(path, out var cached)) return cached;
         if (!_assetFactories.TryGetValue(path, out var factory)) return null;
         object made;
         try
@@ -164,8 +205,30 @@ public sealed class ResourceRegistry
             return null;
         }
         if (made != null) _assets[path] = made;
-        return made as T;
+        return made;
     }
+
+    private Sprite SpriteFromSvg(string path, object asset, int width, int height)
+    {
+        if (asset is string text) return _svgSprites.Get(path, width, height, () => text);
+        if (asset != null || _assetFactories.ContainsKey(path))
+        {
+            Log.Error($"Sprite '{path}': its asset is {asset?.GetType().Name ?? "nothing"}, not SVG text");
+            return null;
+        }
+        var file = FindSvgFile(path);
+        if (file == null)
+        {
+            Log.Error($"Sprite '{path}' not found: no SVG at that resource path");
+            return null;
+        }
+        return _svgSprites.Get(path, width, height, () => File.ReadAllText(file));
+    }
+
+    private string FindSvgFile(string path) => FindFile(SvgResourcePath(path));
+
+    private static string SvgResourcePath(string path) =>
+        path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase) ? path : path + ".svg";
 
     /// <summary>The text at a resource path (extension optional), or null.</summary>
     public string LoadText(string path)
