@@ -12,13 +12,19 @@ internal static class VoiceRenderer
         var n = clip.Samples;
         if (n == 0) return false;
         if (step <= 0) return true;
+        if (frames * 2 > mix.Length) frames = mix.Length / 2;
         if (!audible || gain == 0f) return Skip(n, ref pos, step * frames, loop);
 
         var d = clip.Data;
         var stereo = clip.Channels == 2;
         var p = pos;
-        for (var i = 0; i < frames; i++)
+        var i = 0;
+        while (i < frames)
         {
+            // the plain stretch: both neighbours inside the clip
+            i = stereo ? Stereo(d, n, ref p, step, mix, i, frames, gain) : Mono(d, n, ref p, step, mix, i, frames, gain);
+            if (i >= frames) break;
+            // the last frame (its right neighbour wraps or is silence) or past the end
             if (p >= n)
             {
                 if (!loop)
@@ -27,33 +33,67 @@ internal static class VoiceRenderer
                     return false;
                 }
                 p %= n;
+                continue;
             }
             var i0 = (int)p;
             var frac = (float)(p - i0);
-            var i1 = i0 + 1;
-            if (i1 >= n) i1 = loop ? 0 : -1;
-            float l, r;
-            if (stereo)
-            {
-                var a = d[2 * i0];
-                var b = d[2 * i0 + 1];
-                var a1 = i1 < 0 ? 0f : d[2 * i1];
-                var b1 = i1 < 0 ? 0f : d[2 * i1 + 1];
-                l = a + (a1 - a) * frac;
-                r = b + (b1 - b) * frac;
-            }
-            else
-            {
-                var a = d[i0];
-                var a1 = i1 < 0 ? 0f : d[i1];
-                l = r = a + (a1 - a) * frac;
-            }
+            var i1 = loop ? 0 : -1;
+            var c = clip.Channels;
+            var l = d[c * i0] + ((i1 < 0 ? 0f : d[c * i1]) - d[c * i0]) * frac;
+            var r = stereo ? d[2 * i0 + 1] + ((i1 < 0 ? 0f : d[2 * i1 + 1]) - d[2 * i0 + 1]) * frac : l;
             mix[2 * i] += l * gain;
             mix[2 * i + 1] += r * gain;
             p += step;
+            i++;
         }
         pos = p;
         return Skip(n, ref pos, 0, loop);
+    }
+
+    // The hot loops index through pointers: every index is checked against the clip and block ends first.
+    private static unsafe int Mono(float[] data, int n, ref double pos, double step, float[] mixBuffer, int i, int frames, float gain)
+    {
+        var p = pos;
+        var last = n - 1;
+        fixed (float* d = data)
+        fixed (float* mix = mixBuffer)
+        {
+            for (; i < frames; i++)
+            {
+                var i0 = (int)p;
+                if ((uint)i0 >= (uint)last) break;
+                var a = d[i0];
+                var v = (a + (d[i0 + 1] - a) * (float)(p - i0)) * gain;
+                mix[2 * i] += v;
+                mix[2 * i + 1] += v;
+                p += step;
+            }
+        }
+        pos = p;
+        return i;
+    }
+
+    private static unsafe int Stereo(float[] data, int n, ref double pos, double step, float[] mixBuffer, int i, int frames, float gain)
+    {
+        var p = pos;
+        var last = n - 1;
+        fixed (float* d = data)
+        fixed (float* mix = mixBuffer)
+        {
+            for (; i < frames; i++)
+            {
+                var i0 = (int)p;
+                if ((uint)i0 >= (uint)last) break;
+                var frac = (float)(p - i0);
+                var a = d[2 * i0];
+                var b = d[2 * i0 + 1];
+                mix[2 * i] += (a + (d[2 * i0 + 2] - a) * frac) * gain;
+                mix[2 * i + 1] += (b + (d[2 * i0 + 3] - b) * frac) * gain;
+                p += step;
+            }
+        }
+        pos = p;
+        return i;
     }
 
     private static bool Skip(int n, ref double pos, double by, bool loop)
