@@ -4,6 +4,7 @@ using Vondrapix.ControllerCommands.OpenContent;
 using Vondrapix.ControllerCommands.ResoursePrefab;
 using Vondrapix.ControllerCommands.ScreenOrientation;
 using Vondrapix.ControllerCommands.Score;
+using Vondrapix.ControllerCommands.UIAnimation;
 using Vondrapix.Engine.Mvcs;
 using Vondrapix.Services.CoroutineExecutor;
 using Vondrapix.View.PlayerPrefsManager;
@@ -42,6 +43,7 @@ public class MainContextRoot : Context
 
         commandBinder.Bind(EventGlobal.E_InstantiateResourcePrefabCommand).To<InstantiateResourcePrefabCommand>().Pooled();
         commandBinder.Bind(EventGlobal.E_DestroyResourcePrefabCommand).To<DestroyResourcePrefabCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_UIAnimationImageRectUI).To<AnimanionImageRectUICommand>().Pooled();
         commandBinder.Bind(EventGlobal.E_CheckContentOpened).To<CheckContentOpenedCommand>().Pooled();
         commandBinder.Bind(EventGlobal.E_UnlockContent).To<UnlockContentCommand>().Pooled();
         commandBinder.Bind(EventGlobal.E_SetLastScore).To<SetLastScoreCommand>().Pooled();

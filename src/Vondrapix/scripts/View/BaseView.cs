@@ -39,13 +39,17 @@ public abstract class BaseView : Engine.Mvcs.View
     /// <summary>Play the entrance (when the screen has one), then run <paramref name="done"/>.</summary>
     public void Show(Action done)
     {
-        done?.Invoke();
+        var animations = Animations;
+        if (animations != null) animations.PanelShow(done);
+        else done?.Invoke();
     }
 
     /// <summary>Play the exit (when the screen has one), then run <paramref name="done"/>.</summary>
     public void Hide(Action done)
     {
-        done?.Invoke();
+        var animations = Animations;
+        if (animations != null) animations.PanelHide(done);
+        else done?.Invoke();
     }
 
     protected UIBaseAnimationsBehaviour Animations => GetComponent<UIBaseAnimationsBehaviour>();
