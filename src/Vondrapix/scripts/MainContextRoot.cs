@@ -25,6 +25,7 @@ public class MainContextRoot : Context
     {
         base.addCoreComponents();
         injectionBinder.Bind<IExecutor>().To<CoroutineExecutor>().ToSingleton();
+        injectionBinder.Bind<Services.CloudSave.ICloudSave>().To<Services.CloudSave.NullableCloudSave>().ToSingleton();
     }
 
     protected override void mapBindings()

@@ -27,6 +27,7 @@ public static class VondrapixApp
         Engine.Mvcs.Context.ResetFirstContext();
         Services.Orientation.OrientationManager.ResetStatics();
         View.PlayerPrefsManager.PlayerPrefsManagerView.ResetStatics();
+        Services.CloudSave.AndroidCloudSave.ResetStatics();
         Engine.Platform.Screen.Reset();
         Engine.Storage.Prefs.Reset();
     }
