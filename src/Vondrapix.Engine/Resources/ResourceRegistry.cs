@@ -77,7 +77,8 @@ public sealed class ResourceRegistry
             {
                 var t = m.GetCustomAttribute<TemplateAttribute>();
                 var a = m.GetCustomAttribute<AssetAttribute>();
-                if (t == null && a == null) continue;
+                var art = m.GetCustomAttribute<SvgArtAttribute>();
+                if (t == null && a == null && art == null) continue;
                 if (m.GetParameters().Length != 0 || m.ContainsGenericParameters)
                 {
                     Log.Error($"{type.Name}.{m.Name}: a resource method must be static with no parameters");
@@ -95,7 +96,26 @@ public sealed class ResourceRegistry
                     var method = m;
                     RegisterAsset(a.Path, () => method.Invoke(null, null));
                 }
+                if (art != null) RegisterSvgArt(art.Folder, type, m);
             }
+        }
+    }
+
+    private void RegisterSvgArt(string folder, Type type, MethodInfo method)
+    {
+        if (method.Invoke(null, null) is not IEnumerable<(string Name, Func<string> Svg)> entries)
+        {
+            Log.Error($"{type.Name}.{method.Name}: SVG art must list (name, drawing) pairs");
+            return;
+        }
+        try
+        {
+            foreach (var (name, svg) in entries)
+                RegisterAsset(Normalize(folder) + "/" + name, svg);
+        }
+        catch (Exception e)
+        {
+            Log.Exception($"{type.Name}.{method.Name}: SVG art listing failed", e);
         }
     }
 
@@ -110,6 +130,10 @@ public sealed class ResourceRegistry
     public bool HasTemplate(string path) => path != null && _templates.ContainsKey(Normalize(path));
 
     public IEnumerable<string> TemplatePaths => _templates.Keys;
+
+    /// <summary>The builder registered for a path, or null.</summary>
+    public Func<GameObject> GetTemplate(string path) =>
+        path != null && _templates.TryGetValue(Normalize(path), out var build) ? build : null;
 
     public IEnumerable<string> AssetPaths => _assetFactories.Keys;
 
