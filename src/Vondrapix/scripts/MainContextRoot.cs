@@ -25,6 +25,7 @@ public class MainContextRoot : Context
     {
         base.addCoreComponents();
         injectionBinder.Bind<IExecutor>().To<CoroutineExecutor>().ToSingleton();
+        injectionBinder.Bind<Services.Localization.ILocalization>().To<Services.Localization.LocalizationManager>().ToSingleton();
         injectionBinder.Bind<Services.CloudSave.ICloudSave>().To<Services.CloudSave.NullableCloudSave>().ToSingleton();
     }
 
@@ -35,6 +36,7 @@ public class MainContextRoot : Context
         if (!MainContextView.IsDebug)
         {
             commandBinder.Bind(ContextEvent.StartEvent)
+                .To<Services.Localization.LanguageSetCommand>()
                 .To<AppLoadCommand>()
                 .To<RetainFewSecondsCommand>()
                 .Pooled().InSequence().Once();

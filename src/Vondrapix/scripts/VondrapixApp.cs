@@ -30,6 +30,7 @@ public static class VondrapixApp
         Services.CloudSave.AndroidCloudSave.ResetStatics();
         Engine.Platform.Screen.Reset();
         Engine.Storage.Prefs.Reset();
+        Services.Localization.Language.ResetStatics();
     }
 
     /// <summary>The start scene holds one object: the scene root.</summary>

@@ -10,6 +10,7 @@ namespace Vondrapix.ControllerCommands;
 public abstract class BaseCommand : Command
 {
     [Inject] public MediationBinder mediationBinder { get; set; }
+    [Inject] public Services.Localization.ILocalization texts { get; set; }
     [Inject] public EventBus dispatcher { get; set; }
     [Inject] public BusEvent eventData { get; set; }
     [Inject] public IExecutor Executer { get; set; }

@@ -11,6 +11,7 @@ namespace Vondrapix.View;
 public abstract class BaseMediator : Mediator
 {
     [Inject] public EventBus dispatcher { get; set; }
+    [Inject] public Services.Localization.ILocalization texts { get; set; }
 
     public bool wasHidden;
     public bool wasUnregistered;

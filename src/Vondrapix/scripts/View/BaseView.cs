@@ -12,6 +12,7 @@ namespace Vondrapix.View;
 public abstract class BaseView : Engine.Mvcs.View
 {
     [Inject] public EventBus dispatcher { get; set; }
+    [Inject] public Services.Localization.ILocalization texts { get; set; }
     [Inject] public IExecutor Executer { get; set; }
 
     /// <summary>The argument the screen was opened with.</summary>
