@@ -55,7 +55,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
 
     public bool IsReady { get; private set; }
     public int SampleRate { get; }
-    public int FramesWanted => IsReady ? RingFrames - _count : 0;
+    /// <summary>A whole ring: when the device lags (it can start a second or two late) the oldest frames give way.</summary>
+    public int FramesWanted => IsReady ? RingFrames : 0;
 
     public void Write(ReadOnlySpan<float> stereo)
     {
