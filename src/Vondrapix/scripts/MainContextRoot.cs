@@ -25,6 +25,7 @@ public class MainContextRoot : Context
     {
         base.addCoreComponents();
         injectionBinder.Bind<IExecutor>().To<CoroutineExecutor>().ToSingleton();
+        injectionBinder.Bind<Services.EventTracking.IEventTracking>().To<Services.EventTracking.FireBaseEventTracking>().ToSingleton();
         injectionBinder.Bind<Services.Localization.ILocalization>().To<Services.Localization.LocalizationManager>().ToSingleton();
         injectionBinder.Bind<Services.CloudSave.ICloudSave>().To<Services.CloudSave.NullableCloudSave>().ToSingleton();
     }
@@ -36,7 +37,10 @@ public class MainContextRoot : Context
         if (!MainContextView.IsDebug)
         {
             commandBinder.Bind(ContextEvent.StartEvent)
+                .To<ControllerCommands.EventTracking.InitFirebaseCommand>()
+                .To<ControllerCommands.EventTracking.InitCloudMessagingCommand>()
                 .To<Services.Localization.LanguageSetCommand>()
+                .To<ControllerCommands.LocalNotifications.InitNotificationsCommand>()
                 .To<AppLoadCommand>()
                 .To<RetainFewSecondsCommand>()
                 .Pooled().InSequence().Once();
@@ -61,6 +65,20 @@ public class MainContextRoot : Context
         commandBinder.Bind(EventGlobal.E_SpendCoins).To<SpendCoinsCommand>();
         commandBinder.Bind(EventGlobal.E_SaveLevelCoins).To<SaveLevelCoinsCommand>();
         commandBinder.Bind(EventGlobal.E_CollectCoins).To<AddLevelCoinsCommand>();
+        commandBinder.Bind(EventGlobal.E_FirebaseLogEvent).To<ControllerCommands.EventTracking.LogEventCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_FirebaseSetScreen).To<ControllerCommands.EventTracking.LogScreenCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_InitNotifications).To<ControllerCommands.LocalNotifications.InitNotificationsCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_ClearAllNotifications).To<ControllerCommands.LocalNotifications.ClearAllNotificationsCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_AddNotification).To<ControllerCommands.LocalNotifications.AddNotificationsCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_ClearNotification).To<ControllerCommands.LocalNotifications.ClearNotificationCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_InitIOSNotifications).To<ControllerCommands.LocalNotifications.IOSLocalNotificationsInitCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_ClearAllIOSNotifications).To<ControllerCommands.LocalNotifications.IOSLocalNotificationsClearAllNotificationsCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_AddIOSNotification).To<ControllerCommands.LocalNotifications.IOSAddLocalNotificationsCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_ClearIOSNotification).To<ControllerCommands.LocalNotifications.IOSLocalNotificationsClearNotificationCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_InitAndroidNotifications).To<ControllerCommands.LocalNotifications.AndroidLocalNotificationsInitCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_ClearAllAndoridNotifications).To<ControllerCommands.LocalNotifications.AndroidLocalNotificationsClearAllNotificationsCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_AddAndoridNotification).To<ControllerCommands.LocalNotifications.AndroidAddLocalNotificationCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_ClearAndoridNotification).To<ControllerCommands.LocalNotifications.AndroidLocalNotificationsClearNotificationCommand>().Pooled();
         commandBinder.Bind(EventGlobal.E_ScreenOrientationPortrait).To<ScreenOrientationPortraitCommand>().Pooled();
         commandBinder.Bind(EventGlobal.E_ScreenOrientationAuto).To<ScreenOrientationAutoCommand>().Pooled();
         commandBinder.Bind(EventGlobal.E_ScreenOrientationLandscape).To<ScreenOrientationLandscapeCommand>().Pooled();

@@ -4,6 +4,7 @@ using Vondrapix.Engine.Mvcs;
 using Vondrapix.Engine.Platform;
 using Vondrapix.Engine.Scene;
 using Vondrapix.Services.Orientation;
+using Vondrapix.Services.TouchService;
 
 namespace Vondrapix;
 
@@ -14,6 +15,7 @@ namespace Vondrapix;
 /// </summary>
 public class MainContextView : ContextView
 {
+    public TouchService touchService;
     public bool isRunContext;
     public bool IsDebugEnabled;
 
@@ -25,6 +27,7 @@ public class MainContextView : ContextView
 
     protected override void Start()
     {
+        touchService = new TouchService();
         APPLICATION_PERSISTENTDATAPATH = Application.PersistentDataPath;
         GameObject.DontDestroyOnLoad(GameObject);
         instance = this;
@@ -54,6 +57,8 @@ public class MainContextView : ContextView
             Log.Info("Escape Key EVENT");
             strangeDispatcher.Dispatch(EventGlobal.E_AppBackButton);
         }
+        touchService ??= new TouchService();
+        touchService.Update();
         Screen.SleepTimeout = Screen.NeverSleep;
     }
 

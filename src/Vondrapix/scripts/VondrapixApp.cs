@@ -28,6 +28,11 @@ public static class VondrapixApp
         Services.Orientation.OrientationManager.ResetStatics();
         View.PlayerPrefsManager.PlayerPrefsManagerView.ResetStatics();
         Services.CloudSave.AndroidCloudSave.ResetStatics();
+        ControllerCommands.EventTracking.InitFirebaseCommand.ResetStatics();
+        Services.EventTracking.AnalyticsSdk.Reset();
+        Engine.Platform.Notifications.Reset();
+        Services.BalanceManager.BalanceManager.ResetStatics();
+        Services.TouchService.TouchService.ResetStatics();
         Engine.Platform.Screen.Reset();
         Engine.Storage.Prefs.Reset();
         Services.Localization.Language.ResetStatics();

@@ -1,5 +1,6 @@
 using Vondrapix.Engine.Mvcs;
 using Vondrapix.Services.CoroutineExecutor;
+using Vondrapix.Services.EventTracking;
 
 namespace Vondrapix.ControllerCommands;
 
@@ -10,6 +11,7 @@ namespace Vondrapix.ControllerCommands;
 public abstract class BaseCommand : Command
 {
     [Inject] public MediationBinder mediationBinder { get; set; }
+    [Inject] public IEventTracking eventTracking { get; set; }
     [Inject] public Services.Localization.ILocalization texts { get; set; }
     [Inject] public EventBus dispatcher { get; set; }
     [Inject] public BusEvent eventData { get; set; }
