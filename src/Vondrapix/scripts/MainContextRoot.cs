@@ -25,8 +25,8 @@ public class MainContextRoot : Context
     {
         base.addCoreComponents();
         injectionBinder.Bind<IExecutor>().To<CoroutineExecutor>().ToSingleton();
-        injectionBinder.Bind<Services.EventTracking.IEventTracking>().To<Services.EventTracking.FireBaseEventTracking>().ToSingleton();
         injectionBinder.Bind<Services.Localization.ILocalization>().To<Services.Localization.LocalizationManager>().ToSingleton();
+        injectionBinder.Bind<Services.EventTracking.IEventTracking>().To<Services.EventTracking.FireBaseEventTracking>().ToSingleton();
         injectionBinder.Bind<Services.CloudSave.ICloudSave>().To<Services.CloudSave.NullableCloudSave>().ToSingleton();
     }
 

@@ -33,16 +33,21 @@ public static class VondrapixApp
         Engine.Platform.Notifications.Reset();
         Services.BalanceManager.BalanceManager.ResetStatics();
         Services.TouchService.TouchService.ResetStatics();
+        Services.Settings.AppSettings.Reset();
+        Services.Network.FormPoster.Reset();
+        ControllerCommands.Network.GetGlobalTimeCommand.ResetStatics();
+        Services.DeepLink.ProcessDeepLinkMngr.ResetStatics();
         Engine.Platform.Screen.Reset();
         Engine.Storage.Prefs.Reset();
         Services.Localization.Language.ResetStatics();
     }
 
-    /// <summary>The start scene holds one object: the scene root.</summary>
+    /// <summary>The start scene: the scene root and the deep-link manager.</summary>
     public static GameObject BuildStartScene()
     {
         var root = new GameObject("MainContextView");
         root.AddComponent<MainContextView>();
+        new GameObject("ProcessDeepLinkMngr").AddComponent<Services.DeepLink.ProcessDeepLinkMngr>();
         return root;
     }
 }
