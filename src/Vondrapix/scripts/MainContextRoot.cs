@@ -65,8 +65,11 @@ public class MainContextRoot : Context
         commandBinder.Bind(EventGlobal.E_SpendCoins).To<SpendCoinsCommand>();
         commandBinder.Bind(EventGlobal.E_SaveLevelCoins).To<SaveLevelCoinsCommand>();
         commandBinder.Bind(EventGlobal.E_CollectCoins).To<AddLevelCoinsCommand>();
+        commandBinder.Bind(EventGlobal.E_SendEmail).To<ControllerCommands.Network.SendEmailCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_SendServerData).To<ControllerCommands.Network.SendServerDataCommand>().Pooled();
         commandBinder.Bind(EventGlobal.E_FirebaseLogEvent).To<ControllerCommands.EventTracking.LogEventCommand>().Pooled();
         commandBinder.Bind(EventGlobal.E_FirebaseSetScreen).To<ControllerCommands.EventTracking.LogScreenCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_GetGlobalTime).To<ControllerCommands.Network.GetGlobalTimeCommand>().Pooled();
         commandBinder.Bind(EventGlobal.E_InitNotifications).To<ControllerCommands.LocalNotifications.InitNotificationsCommand>().Pooled();
         commandBinder.Bind(EventGlobal.E_ClearAllNotifications).To<ControllerCommands.LocalNotifications.ClearAllNotificationsCommand>().Pooled();
         commandBinder.Bind(EventGlobal.E_AddNotification).To<ControllerCommands.LocalNotifications.AddNotificationsCommand>().Pooled();
