@@ -39,6 +39,7 @@ public static class VondrapixApp
         Services.DeepLink.ProcessDeepLinkMngr.ResetStatics();
         Engine.Platform.Screen.Reset();
         Engine.Storage.Prefs.Reset();
+        Services.Sound.SFXManager.ResetForTests();
         Services.Localization.Language.ResetStatics();
     }
 
