@@ -1,0 +1,10 @@
+namespace Vondrapix.Engine.Animation;
+
+public enum AnimatorParameterType
+{
+    Float,
+    Int,
+    Bool,
+    /// <summary>A bool that the transition using it clears.</summary>
+    Trigger,
+}
