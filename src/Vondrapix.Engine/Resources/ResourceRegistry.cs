@@ -103,13 +103,13 @@ public sealed class ResourceRegistry
 
     private void RegisterSvgArt(string folder, Type type, MethodInfo method)
     {
-        if (method.Invoke(null, null) is not IEnumerable<(string Name, Func<string> Svg)> entries)
-        {
-            Log.Error($"{type.Name}.{method.Name}: SVG art must list (name, drawing) pairs");
-            return;
-        }
         try
         {
+            if (method.Invoke(null, null) is not IEnumerable<(string Name, Func<string> Svg)> entries)
+            {
+                Log.Error($"{type.Name}.{method.Name}: SVG art must list (name, drawing) pairs");
+                return;
+            }
             foreach (var (name, svg) in entries)
                 RegisterAsset(Normalize(folder) + "/" + name, svg);
         }

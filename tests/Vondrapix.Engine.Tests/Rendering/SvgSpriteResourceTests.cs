@@ -98,4 +98,18 @@ public class SvgSpriteResourceTests : IDisposable
         Assert.NotNull(_registry.Load<int[]>("Data/Numbers"));
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("not SVG text"));
     }
+
+    [Fact]
+    public void Svg_art_listed_by_a_method_is_registered_by_name_and_drawn_on_first_load()
+    {
+        SvgArtFixtures.Drawn = 0;
+        _registry.RegisterAssembly(typeof(SvgArtFixtures).Assembly);
+        Assert.Equal(0, SvgArtFixtures.Drawn);
+
+        var blue = _registry.Load<Sprite>("Tests/SvgArt/Deep/Blue");
+        Assert.Equal("Blue", blue.Name);
+        Assert.Equal("#0000FF", blue.Texture.GetPixel(4, 3).ToHex());
+        Assert.Equal("#FF0000", _registry.Load<Sprite>("Tests/SvgArt/Red").Texture.GetPixel(0, 0).ToHex());
+        Assert.Equal(2, SvgArtFixtures.Drawn);
+    }
 }
