@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vondrapix.Engine.Backends;
+using Vondrapix.Engine.Audio;
 using Vondrapix.Engine.Backends.Headless;
 using Vondrapix.Engine.Backends.Raylib;
 using Vondrapix.Engine.Logging;
@@ -85,6 +86,9 @@ public static class Program
             backend = options.Headless
                 ? new HeadlessBackend(options.Width, options.Height)
                 : new RaylibBackend(options.Width, options.Height, Title);
+            // a window gets the sound card (silent, still timed, when there is none)
+            if (!options.Headless) AudioMixer.DefaultOutputFactory = () => new RaylibAudioOutput();
+            Screen.LandscapeSize = (options.Width, options.Height);
             if (script != null) backend = new ScriptedInputBackend(backend);
             world = new World(backend);
             VondrapixApp.Boot(world);

@@ -8,6 +8,8 @@ using Vondrapix.Models;
 using Vondrapix.Tests.Harness;
 using static Vondrapix.Models.AnimanionImageRectUIModel;
 
+using AnimatorState = Vondrapix.Models.AnimanionImageRectUIModel.AnimatorState;
+
 namespace Vondrapix.Tests.UIAnimation;
 
 public class AnimanionImageRectUICommandTests

@@ -10,6 +10,8 @@ using Vondrapix.Tests.Harness;
 using static Vondrapix.Models.AnimanionImageRectUIModel;
 using static Vondrapix.Other.UI.UIBaseAnimationsBehaviour;
 
+using AnimatorState = Vondrapix.Models.AnimanionImageRectUIModel.AnimatorState;
+
 namespace Vondrapix.Tests.UIAnimation;
 
 public class UIBaseAnimationsBehaviourTests

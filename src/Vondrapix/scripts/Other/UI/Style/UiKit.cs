@@ -1,0 +1,77 @@
+using Vondrapix.Engine.Rendering;
+using Vondrapix.Engine.Ui;
+using Vondrapix.Other.Localization;
+
+namespace Vondrapix.Other.UI.Style;
+
+/// <summary>
+/// Building blocks every screen is made of, so the whole app looks like one product: big pill and
+/// round buttons with a lip (at least 120 px on the 1920x1080 canvas), paper cards, bold titles.
+/// </summary>
+public static class UiKit
+{
+    public const float ChildTextSize = 44f;
+    public const float ParentTextSize = 32f;
+    public const float TitleSize = 76f;
+
+    /// <summary>A full-screen canvas for a screen.</summary>
+    public static UiNode Screen(string name, int sortingOrder = 10) => UiNode.Canvas(name, sortingOrder);
+
+    /// <summary>A pill button with a localised label.</summary>
+    public static UiNode PillButton(string name, string labelKey, Color fill, out Button button, float width = 440, float height = 150)
+    {
+        var node = UiNode.Panel(name).Size(width, height).Image(UiShapes.Pill(fill), null, ImageType.Sliced).Button(out button);
+        node.Child(Label("Label", labelKey, ChildTextSize, UiPalette.White, bold: true).Stretch(24, 18, 24, 10));
+        return node;
+    }
+
+    /// <summary>A round button with a white glyph.</summary>
+    public static UiNode IconButton(string name, UiIcon icon, Color fill, out Button button, float size = 150)
+    {
+        var node = UiNode.Panel(name).Size(size, size * 170f / 160f).Image(UiShapes.Circle(fill)).Button(out button);
+        node.Child(UiNode.Panel("Icon").Anchor(0.5f, 0.53f).Size(size * 0.55f, size * 0.55f).Image(UiShapes.Icon(icon)).With<Image>(i => i.RaycastTarget = false));
+        return node;
+    }
+
+    /// <summary>The round back button of a screen, at its upper-left corner.</summary>
+    public static UiNode BackButton(out Button button, string name = "BackButton") =>
+        IconButton(name, UiIcon.Back, UiPalette.Secondary, out button).Anchor(0, 1).Pivot(0, 1).Pos(40, -40);
+
+    /// <summary>A paper card (stretchable).</summary>
+    public static UiNode Card(string name, float width, float height, Color? fill = null) =>
+        UiNode.Panel(name).Size(width, height).Image(UiShapes.Card(fill ?? UiPalette.Paper), null, ImageType.Sliced);
+
+    /// <summary>A bold title from the language tables.</summary>
+    public static UiNode Title(string name, string key, float size = TitleSize, Color? color = null) =>
+        Label(name, key, size, color ?? UiPalette.Ink, bold: true);
+
+    /// <summary>A text from the language tables that follows language changes.</summary>
+    public static UiNode Label(string name, string key, float size, Color color, bool bold = false,
+        TextAlignment alignment = TextAlignment.MiddleCenter)
+    {
+        var node = UiNode.Panel(name).Size(600, size * 1.6f).Text("", size, color, bold, alignment)
+            .With<UiText>(t =>
+            {
+                t.RaycastTarget = false;
+                t.AutoShrink = true;
+            });
+        if (!string.IsNullOrEmpty(key)) node.With<LocalizeUIText>(l => l.localizeKey = key);
+        return node;
+    }
+
+    /// <summary>A plain text that code fills in (numbers, names).</summary>
+    public static UiNode Value(string name, string text, float size, Color color, bool bold = true) =>
+        UiNode.Panel(name).Size(300, size * 1.6f).Text(text, size, color, bold).With<UiText>(t => t.RaycastTarget = false);
+
+    /// <summary>A dark veil over everything behind a popup; it swallows taps.</summary>
+    public static UiNode Veil(string name = "Veil", float alpha = 0.45f) =>
+        UiNode.Panel(name).Stretch().Image(UiPalette.Ink.WithAlpha(alpha));
+
+    /// <summary>A sky background from top to bottom, for screens that stand on their own.</summary>
+    public static UiNode Sky(string name = "Sky") =>
+        UiNode.Panel(name).Stretch().Image(UiPalette.SkyTop).With<Image>(i => i.RaycastTarget = false);
+
+    /// <summary>A small red attention dot for the corner of a button.</summary>
+    public static UiNode AttentionDot(string name = "Attention") =>
+        UiNode.Panel(name).Anchor(1, 1).Size(44, 44).Pos(-8, -8).Image(UiShapes.Circle(UiPalette.Attention)).With<Image>(i => i.RaycastTarget = false);
+}
