@@ -34,6 +34,16 @@ public interface IRenderer
     void PushClip(float x, float y, float width, float height) { }
     void PopClip() { }
 
+    /// <summary>
+    /// Draw into a texture (cleared to transparent) until <see cref="EndRenderTexture"/>; coordinates are
+    /// then the texture's pixels, y down. False when the backend cannot, and then nothing is drawn there.
+    /// </summary>
+    bool BeginRenderTexture(RenderTexture target) => false;
+    void EndRenderTexture() { }
+
+    /// <summary>A quad showing a render texture (v = 0 at its bottom row, as for other textures).</summary>
+    void DrawRenderTexture(RenderTexture texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint) { }
+
     /// <summary>Save the frame being drawn as PNG; false with a log line when it cannot.</summary>
     bool SaveScreenshot(string path);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vondrapix.Engine.Rendering;
 using Vondrapix.Engine.Scene;
 
 namespace Vondrapix.Engine.Ui;
@@ -9,6 +10,9 @@ namespace Vondrapix.Engine.Ui;
 /// Canvas space has y up and its origin at the canvas centre. Root canvases draw in
 /// <see cref="SortingOrder"/>, then creation order; nested canvases draw inside their parent.
 /// Its own transform is ignored when drawing: the canvas always covers the window.
+/// A world-space root canvas with a <see cref="TargetTexture"/> is instead drawn into that texture
+/// each frame, its own rectangle (size delta, or the reference override) fitted to the texture the
+/// same way; a raw image can then show the texture. It takes no pointer events.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
@@ -17,6 +21,11 @@ public sealed class Canvas : Behaviour
 
     public int SortingOrder { get; set; }
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpace;
+
+    /// <summary>For a world-space canvas: the texture it draws into.</summary>
+    public RenderTexture TargetTexture { get; set; }
+
+    internal bool DrawsToTexture => RenderMode == CanvasRenderMode.WorldSpace && TargetTexture is { IsDisposed: false };
 
     /// <summary>When set, used instead of the size chosen by the window's aspect.</summary>
     public Vector2? ReferenceResolutionOverride { get; set; }
@@ -60,16 +69,21 @@ public sealed class Canvas : Behaviour
         get
         {
             for (var t = Transform?.Parent; t != null; t = t.Parent)
-                foreach (var comp in t.GameObject.Components)
-                    if (comp is Canvas c && c.Enabled && !c.IsDestroyed) return c;
+            {
+                var comps = t.GameObject.Components;
+                for (var i = 0; i < comps.Count; i++)
+                    if (comps[i] is Canvas c && c.Enabled && !c.IsDestroyed) return c;
+            }
             return null;
         }
     }
 
+    /// <summary>The window, or the target texture of a world-space canvas.</summary>
     private Vector2 WindowSize
     {
         get
         {
+            if (IsRootCanvas && DrawsToTexture) return new Vector2(TargetTexture.Width, TargetTexture.Height);
             var b = GameObject?.World?.Backend;
             return b == null ? new Vector2(1280, 720) : new Vector2(Math.Max(1, b.ScreenWidth), Math.Max(1, b.ScreenHeight));
         }
@@ -81,6 +95,8 @@ public sealed class Canvas : Behaviour
         {
             if (!IsRootCanvas) return RootCanvas.ReferenceResolution;
             if (ReferenceResolutionOverride is { X: > 0, Y: > 0 } r) return r;
+            if (RenderMode == CanvasRenderMode.WorldSpace && RectTransform is { } rt)
+                return Vector2.Max(rt.SizeDelta, Vector2.One);
             var w = WindowSize;
             return w.X > w.Y ? LandscapeReference : PortraitReference;
         }

@@ -4,15 +4,62 @@ using Vondrapix.Engine.Scene;
 
 namespace Vondrapix.Engine.Ui;
 
-/// <summary>A sprite (or, without one, a solid rectangle of its colour): simple, nine-sliced or filled.</summary>
-public class Image : Graphic
+/// <summary>
+/// A sprite (or, without one, a solid rectangle of its colour): simple, nine-sliced or filled.
+/// As a layout element it asks for the sprite's size (a sliced one for its borders).
+/// </summary>
+public class Image : Graphic, ILayoutElement
 {
     private float _fillAmount = 1f;
+    private Sprite _sprite;
+    private ImageType _type = ImageType.Simple;
     private readonly Vector2[] _fan = new Vector2[24];
     private readonly Vector2[] _fanUv = new Vector2[24];
 
-    public Sprite Sprite { get; set; }
-    public ImageType Type { get; set; } = ImageType.Simple;
+    public Sprite Sprite
+    {
+        get => _sprite;
+        set
+        {
+            if (_sprite == value) return;
+            _sprite = value;
+            if (GameObject != null) LayoutRebuilder.MarkLayoutForRebuild(RectTransform);
+        }
+    }
+
+    public ImageType Type
+    {
+        get => _type;
+        set
+        {
+            if (_type == value) return;
+            _type = value;
+            if (GameObject != null) LayoutRebuilder.MarkLayoutForRebuild(RectTransform);
+        }
+    }
+
+    public void CalculateLayoutInputHorizontal() { }
+    public void CalculateLayoutInputVertical() { }
+    public float MinWidth => 0;
+    public float MinHeight => 0;
+    public float PreferredWidth => NativeSize(0);
+    public float PreferredHeight => NativeSize(1);
+    public float FlexibleWidth => -1;
+    public float FlexibleHeight => -1;
+    public int LayoutPriority => 0;
+
+    private float NativeSize(int axis)
+    {
+        var s = _sprite;
+        if (s == null) return 0;
+        var unitsPerPixel = 100f / Math.Max(0.0001f, s.PixelsPerUnit);
+        if (_type == ImageType.Sliced)
+        {
+            var b = s.Border;
+            return (axis == 0 ? b.X + b.Z : b.Y + b.W) * unitsPerPixel / Math.Max(0.01f, PixelsPerUnitMultiplier);
+        }
+        return (axis == 0 ? s.Rect.Width : s.Rect.Height) * unitsPerPixel;
+    }
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
 
     /// <summary>See <see cref="Ui.FillMethod"/> for the meaning per method.</summary>

@@ -11,6 +11,9 @@ public sealed class PointerEventData
     public Vector2 Delta { get; internal set; }
     public Vector2 PressPosition { get; internal set; }
 
+    /// <summary>Wheel notches this frame (y up = away from the user), for scroll handlers.</summary>
+    public Vector2 ScrollDelta { get; internal set; }
+
     /// <summary>The topmost UI object under the pointer this frame.</summary>
     public UiRaycastResult CurrentRaycast { get; internal set; }
 

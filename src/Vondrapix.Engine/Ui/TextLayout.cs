@@ -6,13 +6,17 @@ namespace Vondrapix.Engine.Ui;
 /// <summary>Text broken into lines of styled segments, measured with the renderer's fonts.</summary>
 public sealed class TextLayout
 {
-    /// <summary>A piece of a line in one style; X is from the line's left edge.</summary>
-    public readonly record struct Segment(string Text, TextRun Run, Font Font, float X, float Width);
+    /// <summary>A piece of a line in one style; X is from the line's left edge, Start its index in the runs' joined text.</summary>
+    public readonly record struct Segment(string Text, TextRun Run, Font Font, float X, float Width, int Start = 0);
 
     public sealed class Line
     {
         public readonly List<Segment> Segments = new();
         public float Width;
+
+        /// <summary>Index in the runs' joined text where the line begins, and just past its last laid-out character.</summary>
+        public int Start;
+        public int End;
     }
 
     public List<Line> Lines { get; } = new();
@@ -27,8 +31,12 @@ public sealed class TextLayout
     /// <summary>Line height per unit of font size, before the line spacing factor.</summary>
     public const float LineHeightFactor = 1.2f;
 
+    /// <summary>
+    /// Lay out runs. Spaces where a line wraps are dropped; other leading and trailing spaces are dropped
+    /// too unless <paramref name="keepSpaces"/> (an edited text, where the caret must move over them).
+    /// </summary>
     public static TextLayout Build(IRenderer renderer, IReadOnlyList<TextRun> runs, float size, bool bold, Font font,
-        float maxWidth, bool wrap, float lineSpacing)
+        float maxWidth, bool wrap, float lineSpacing, bool keepSpaces = false)
     {
         var layout = new TextLayout
         {
@@ -37,14 +45,23 @@ public sealed class TextLayout
         };
         var line = new Line();
         var pendingSpace = "";
+        var pendingStart = 0;
         TextRun spaceRun = default;
         Font spaceFont = null;
         var limit = wrap && maxWidth > 0 ? maxWidth : float.PositiveInfinity;
+        var offset = 0;
 
-        void NewLine()
+        void NewLine(int start)
         {
             layout.Finish(line);
-            line = new Line();
+            line = new Line { Start = start, End = start };
+            pendingSpace = "";
+        }
+
+        void KeepPendingSpace()
+        {
+            if (!keepSpaces || pendingSpace.Length == 0) return;
+            layout.Append(line, pendingSpace, spaceRun, spaceFont, Measure(renderer, spaceFont, pendingSpace, size), pendingStart);
             pendingSpace = "";
         }
 
@@ -59,7 +76,8 @@ public sealed class TextLayout
                 var ch = text[i];
                 if (ch == '\n')
                 {
-                    NewLine();
+                    KeepPendingSpace();
+                    NewLine(offset + i + 1);
                     i++;
                     continue;
                 }
@@ -72,6 +90,7 @@ public sealed class TextLayout
                 {
                     var j = i;
                     while (j < text.Length && (text[j] == ' ' || text[j] == '\t')) j++;
+                    if (pendingSpace.Length == 0) pendingStart = offset + i;
                     pendingSpace += text.Substring(i, j - i).Replace('\t', ' ');
                     spaceRun = run;
                     spaceFont = runFont;
@@ -81,21 +100,22 @@ public sealed class TextLayout
                 var end = i;
                 while (end < text.Length && text[end] is not (' ' or '\t' or '\n' or '\r')) end++;
                 var word = text.Substring(i, end - i);
+                var wordStart = offset + i;
                 i = end;
 
                 var wordWidth = Measure(renderer, runFont, word, size);
-                var spaceWidth = pendingSpace.Length > 0 && line.Segments.Count > 0 ? Measure(renderer, spaceFont, pendingSpace, size) : 0;
+                var spaceWidth = pendingSpace.Length > 0 && (line.Segments.Count > 0 || keepSpaces) ? Measure(renderer, spaceFont, pendingSpace, size) : 0;
                 if (line.Segments.Count > 0 && line.Width + spaceWidth + wordWidth > limit)
                 {
-                    NewLine();
+                    NewLine(wordStart);
                     spaceWidth = 0;
                 }
-                if (spaceWidth > 0) layout.Append(line, pendingSpace, spaceRun, spaceFont, spaceWidth);
+                if (spaceWidth > 0) layout.Append(line, pendingSpace, spaceRun, spaceFont, spaceWidth, pendingStart);
                 pendingSpace = "";
 
                 if (wordWidth <= limit)
                 {
-                    layout.Append(line, word, run, runFont, wordWidth);
+                    layout.Append(line, word, run, runFont, wordWidth, wordStart);
                     continue;
                 }
                 // a word longer than a whole line is split by characters
@@ -110,18 +130,20 @@ public sealed class TextLayout
                     {
                         if (line.Segments.Count > 0)
                         {
-                            NewLine();
+                            NewLine(wordStart + start);
                             continue;
                         }
                         count = 1; // one glyph wider than the line
                     }
                     var piece = word.Substring(start, count);
-                    layout.Append(line, piece, run, runFont, Measure(renderer, runFont, piece, size));
+                    layout.Append(line, piece, run, runFont, Measure(renderer, runFont, piece, size), wordStart + start);
                     start += count;
-                    if (start < word.Length) NewLine();
+                    if (start < word.Length) NewLine(wordStart + start);
                 }
             }
+            offset += text.Length;
         }
+        KeepPendingSpace();
         layout.Finish(line);
         return layout;
     }
@@ -135,19 +157,20 @@ public sealed class TextLayout
     private static float Measure(IRenderer renderer, Font font, string text, float size) =>
         renderer?.MeasureText(font, text, size).X ?? text.Length * size * 0.6f;
 
-    private void Append(Line line, string text, TextRun run, Font font, float width)
+    private void Append(Line line, string text, TextRun run, Font font, float width, int start)
     {
+        line.End = start + text.Length;
         if (line.Segments.Count > 0)
         {
             var last = line.Segments[^1];
-            if (last.Run == run with { Text = last.Run.Text } && last.Font == font)
+            if (last.Run == run with { Text = last.Run.Text } && last.Font == font && last.Start + last.Text.Length == start)
             {
                 line.Segments[^1] = last with { Text = last.Text + text, Width = last.Width + width };
                 line.Width += width;
                 return;
             }
         }
-        line.Segments.Add(new Segment(text, run, font, line.Width, width));
+        line.Segments.Add(new Segment(text, run, font, line.Width, width, start));
         line.Width += width;
     }
 

@@ -38,6 +38,19 @@ public sealed class UiDrawContext
     public void DrawTexture(Texture2D texture, Rect local, Rect uv, Color color)
     {
         if (color.A <= 0 || local.Width == 0 || local.Height == 0) return;
+        FillQuad(local, uv);
+        Renderer.DrawQuad(texture, _quad, _uv, color);
+    }
+
+    public void DrawRenderTexture(RenderTexture texture, Rect local, Rect uv, Color color)
+    {
+        if (texture == null || color.A <= 0 || local.Width == 0 || local.Height == 0) return;
+        FillQuad(local, uv);
+        Renderer.DrawRenderTexture(texture, _quad, _uv, color);
+    }
+
+    private void FillQuad(Rect local, Rect uv)
+    {
         _quad[0] = ToFramebuffer(new Vector2(local.XMin, local.YMax));
         _quad[1] = ToFramebuffer(new Vector2(local.XMin, local.YMin));
         _quad[2] = ToFramebuffer(new Vector2(local.XMax, local.YMin));
@@ -46,7 +59,6 @@ public sealed class UiDrawContext
         _uv[1] = new Vector2(uv.XMin, uv.YMin);
         _uv[2] = new Vector2(uv.XMax, uv.YMin);
         _uv[3] = new Vector2(uv.XMax, uv.YMax);
-        Renderer.DrawQuad(texture, _quad, _uv, color);
     }
 
     /// <summary>Triangles given in local space.</summary>

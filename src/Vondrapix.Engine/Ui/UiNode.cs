@@ -164,6 +164,125 @@ public sealed class UiNode
         return this;
     }
 
+    // ---- automatic layout -------------------------------------------------------------------
+
+    /// <summary>Stack the children top to bottom; by default each takes the full width and its preferred height.</summary>
+    public UiNode VerticalLayout(float spacing = 0, RectOffset padding = null, TextAlignment alignment = TextAlignment.TopLeft,
+        bool expandWidth = true, bool expandHeight = false)
+    {
+        var g = GetOrAdd<VerticalLayoutGroup>();
+        g.Spacing = spacing;
+        g.Padding = padding ?? new RectOffset();
+        g.ChildAlignment = alignment;
+        g.ChildForceExpandWidth = expandWidth;
+        g.ChildForceExpandHeight = expandHeight;
+        return this;
+    }
+
+    /// <summary>Lay the children left to right; by default each takes the full height and its preferred width.</summary>
+    public UiNode HorizontalLayout(float spacing = 0, RectOffset padding = null, TextAlignment alignment = TextAlignment.TopLeft,
+        bool expandWidth = false, bool expandHeight = true)
+    {
+        var g = GetOrAdd<HorizontalLayoutGroup>();
+        g.Spacing = spacing;
+        g.Padding = padding ?? new RectOffset();
+        g.ChildAlignment = alignment;
+        g.ChildForceExpandWidth = expandWidth;
+        g.ChildForceExpandHeight = expandHeight;
+        return this;
+    }
+
+    /// <summary>Equal cells; a column count of 0 fits as many as the width takes.</summary>
+    public UiNode Grid(Vector2 cellSize, Vector2 spacing, int columns = 0)
+    {
+        var g = GetOrAdd<GridLayoutGroup>();
+        g.CellSize = cellSize;
+        g.Spacing = spacing;
+        g.Constraint = columns > 0 ? GridConstraint.FixedColumnCount : GridConstraint.Flexible;
+        if (columns > 0) g.ConstraintCount = columns;
+        return this;
+    }
+
+    /// <summary>Size this rectangle to its content.</summary>
+    public UiNode Fit(FitMode horizontal, FitMode vertical)
+    {
+        var f = GetOrAdd<ContentSizeFitter>();
+        f.HorizontalFit = horizontal;
+        f.VerticalFit = vertical;
+        return this;
+    }
+
+    /// <summary>What to ask a parent layout group for; values below zero leave that one to the content.</summary>
+    public UiNode LayoutSize(float preferredWidth = -1, float preferredHeight = -1, float flexibleWidth = -1, float flexibleHeight = -1)
+    {
+        var e = GetOrAdd<LayoutElement>();
+        e.PreferredWidth = preferredWidth;
+        e.PreferredHeight = preferredHeight;
+        e.FlexibleWidth = flexibleWidth;
+        e.FlexibleHeight = flexibleHeight;
+        return this;
+    }
+
+    // ---- controls ---------------------------------------------------------------------------
+
+    /// <summary>
+    /// A scroll view: a clipped "Viewport" filling this object and a "Content" inside it, pinned to the
+    /// top (left for horizontal only), stretched across and sized to its children by a layout group.
+    /// Put the items under <paramref name="content"/>.
+    /// </summary>
+    public UiNode ScrollView(out ScrollRect scroll, out UiNode content, bool horizontal = false, bool vertical = true, float spacing = 0)
+    {
+        var viewport = Panel("Viewport").Stretch().Image(Color.Clear).Mask();
+        content = Panel("Content");
+        if (vertical || !horizontal)
+        {
+            content.Anchor(0, 1, 1, 1).Pivot(0.5f, 1).Size(0, 0).VerticalLayout(spacing).Fit(horizontal ? FitMode.PreferredSize : FitMode.Unconstrained, FitMode.PreferredSize);
+            if (horizontal) content.Anchor(0, 1).Pivot(0, 1);
+        }
+        else content.Anchor(0, 0, 0, 1).Pivot(0, 0.5f).Size(0, 0).HorizontalLayout(spacing).Fit(FitMode.PreferredSize, FitMode.Unconstrained);
+        viewport.Child(content);
+        Child(viewport);
+        if (GameObject.GetComponent<Graphic>() == null) GetOrAdd<Image>().Color = Color.Clear;
+        scroll = GetOrAdd<ScrollRect>();
+        scroll.Viewport = viewport.Rect;
+        scroll.Content = content.Rect;
+        scroll.Horizontal = horizontal;
+        scroll.Vertical = vertical;
+        return this;
+    }
+
+    /// <summary>A slider filling this object: a track image, a "Fill" and a round-ish "Handle".</summary>
+    public UiNode Slider(out Slider slider, float min = 0, float max = 1, float value = 0, Color? track = null, Color? fill = null, Color? handle = null)
+    {
+        if (GameObject.GetComponent<Graphic>() == null) GetOrAdd<Image>().Color = track ?? new Color(0.85f, 0.85f, 0.85f);
+        var fillArea = Panel("Fill Area").Stretch();
+        var fillNode = Panel("Fill").Stretch().Image(fill ?? new Color(0.3f, 0.7f, 1f));
+        var handleArea = Panel("Handle Slide Area").Stretch();
+        var handleNode = Panel("Handle").Size(Math.Max(40, Rect.Rect.Height), 0).Image(handle ?? Color.White);
+        Child(fillArea.Child(fillNode)).Child(handleArea.Child(handleNode));
+        slider = GetOrAdd<Slider>();
+        slider.MinValue = min;
+        slider.MaxValue = max;
+        slider.FillRect = fillNode.Rect;
+        slider.HandleRect = handleNode.Rect;
+        slider.TargetGraphic = handleNode.GameObject.GetComponent<Image>();
+        slider.SetValueWithoutNotify(value);
+        return this;
+    }
+
+    /// <summary>A scrollbar filling this object, its "Handle" in a "Sliding Area".</summary>
+    public UiNode Scrollbar(out Scrollbar bar, ScrollbarDirection direction = ScrollbarDirection.BottomToTop, Color? track = null, Color? handle = null)
+    {
+        if (GameObject.GetComponent<Graphic>() == null) GetOrAdd<Image>().Color = track ?? new Color(0, 0, 0, 0.15f);
+        var handleNode = Panel("Handle").Stretch().Image(handle ?? new Color(1, 1, 1, 0.8f));
+        Child(Panel("Sliding Area").Stretch().Child(handleNode));
+        bar = GetOrAdd<Scrollbar>();
+        bar.Direction = direction;
+        bar.HandleRect = handleNode.Rect;
+        bar.TargetGraphic = handleNode.GameObject.GetComponent<Image>();
+        return this;
+    }
+
     /// <summary>Configure a component of the type, added when missing.</summary>
     public UiNode With<T>(Action<T> configure) where T : Component, new()
     {

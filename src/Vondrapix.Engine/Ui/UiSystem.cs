@@ -6,9 +6,11 @@ using Vondrapix.Engine.Scene;
 namespace Vondrapix.Engine.Ui;
 
 /// <summary>
-/// The world's canvases: pointer events once per frame (before Update) and drawing (after the cameras).
-/// Hit testing goes topmost first: root canvases from the last drawn to the first, children from the
-/// last to the first; an event goes to the first handler from the hit object up its parents.
+/// The world's canvases: the layout pass and pointer events once per frame (before Update), then the
+/// layout pass again and drawing (after the cameras): world-space canvases with a target texture
+/// first, then screen canvases. Hit testing goes topmost first: root canvases from the last drawn to
+/// the first, children from the last to the first; an event goes to the first handler from the hit
+/// object up its parents. The wheel goes to the first scroll handler above the pointer.
 /// </summary>
 public sealed class UiSystem
 {
@@ -20,6 +22,11 @@ public sealed class UiSystem
     private readonly List<(Graphic graphic, Canvas canvas)> _hitScratch = new();
     private readonly List<(Matrix4x4 toLocal, Rect rect)> _masks = new();
     private readonly HashSet<Graphic> _failedGraphics = new();
+    private readonly List<UiRaycastResult> _hits = new();
+    private readonly List<int> _goneScratch = new();
+    private readonly List<GameObject> _chain = new();
+    private readonly List<Canvas> _drawList = new();
+    private readonly Stack<List<Component>> _componentLists = new();
     private UiDrawContext _ctx;
 
     public UiSystem(World world) => _world = world;
@@ -42,6 +49,31 @@ public sealed class UiSystem
 
     public IReadOnlyCollection<PointerEventData> Pointers => _pointers.Values;
 
+    internal LayoutPass Layout { get; } = new();
+
+    /// <summary>Hierarchies the layout pass has re-laid so far (a clean frame adds none).</summary>
+    public int LayoutRebuildCount => Layout.RebuildCount;
+
+    /// <summary>Run the layout pass now: re-lays only what changed since the last run.</summary>
+    public void UpdateLayout()
+    {
+        try
+        {
+            RefreshCanvases();
+            Layout.Run();
+        }
+        catch (Exception e)
+        {
+            Log.Exception("UI layout pass", e);
+        }
+    }
+
+    internal void RebuildLayoutNow(RectTransform rect)
+    {
+        RefreshCanvases();
+        Layout.Rebuild(rect);
+    }
+
     internal void Register(Canvas c)
     {
         if (!_canvases.Contains(c)) _canvases.Add(c);
@@ -59,9 +91,9 @@ public sealed class UiSystem
         return _roots;
     }
 
-    private void RefreshCanvases()
+    internal void RefreshCanvases()
     {
-        foreach (var c in _canvases) c.RefreshRootRect();
+        for (var i = 0; i < _canvases.Count; i++) _canvases[i].RefreshRootRect();
     }
 
     // ---- screen points ------------------------------------------------------------------------
@@ -71,14 +103,8 @@ public sealed class UiSystem
     {
         screenPointYUp = default;
         if (!go.IsAlive() || !go.ActiveInHierarchy || go.RectTransform == null) return false;
-        Canvas root = null;
-        for (var t = go.Transform; t != null; t = t.Parent)
-            foreach (var c in t.GameObject.Components)
-                if (c is Canvas canvas && canvas.IsActiveAndEnabled) root = canvas;
-        if (root == null || root.RenderMode != CanvasRenderMode.ScreenSpace) return false;
-        root.RefreshRootRect();
-        var m = Matrix4x4.Identity;
-        for (var t = go.Transform; t != null && t != root.Transform; t = t.Parent) m *= t.LocalMatrix;
+        if (!RectTransformUtility.TryGetCanvasMatrix(go.RectTransform, out var m, out var root) || root.RenderMode != CanvasRenderMode.ScreenSpace)
+            return false;
         var centre = Vector2.Transform(go.RectTransform.Rect.Center, m);
         screenPointYUp = root.CanvasToScreen(centre);
         return true;
@@ -89,10 +115,21 @@ public sealed class UiSystem
     /// <summary>Every raycast target under a window point (y up), topmost first.</summary>
     public List<UiRaycastResult> RaycastAll(Vector2 screenPoint)
     {
+        var results = new List<UiRaycastResult>();
+        RaycastAll(screenPoint, results);
+        return results;
+    }
+
+    /// <summary>Fill <paramref name="results"/> (cleared first) with the raycast targets under a window point, topmost first.</summary>
+    public void RaycastAll(Vector2 screenPoint, List<UiRaycastResult> results)
+    {
+        results.Clear();
         RefreshCanvases();
         _hitScratch.Clear();
-        foreach (var canvas in RootCanvasesInDrawOrder())
+        var roots = RootCanvasesInDrawOrder();
+        for (var ri = 0; ri < roots.Count; ri++)
         {
+            var canvas = roots[ri];
             var p = canvas.ScreenToCanvas(screenPoint);
             if (canvas.ClipToReference && !canvas.RectTransform.Rect.Contains(p)) continue;
             _masks.Clear();
@@ -105,10 +142,8 @@ public sealed class UiSystem
                 Log.Exception($"UI hit test in canvas '{canvas.Name}'", e);
             }
         }
-        var results = new List<UiRaycastResult>(_hitScratch.Count);
         for (var i = _hitScratch.Count - 1; i >= 0; i--)
             results.Add(new UiRaycastResult(_hitScratch[i].graphic, _hitScratch[i].canvas, screenPoint, results.Count));
-        return results;
     }
 
     private void CollectHits(Transform t, Matrix4x4 parentToCanvas, Vector2 canvasPoint, Canvas canvas, bool isRoot, bool blocked)
@@ -117,9 +152,10 @@ public sealed class UiSystem
         if (!go.ActiveSelf || go.IsDestroyed) return;
         var m = isRoot ? Matrix4x4.Identity : t.LocalMatrix * parentToCanvas;
         RectMask2D mask = null;
-        foreach (var c in go.Components)
+        var comps = go.Components;
+        for (var ci = 0; ci < comps.Count; ci++)
         {
-            switch (c)
+            switch (comps[ci])
             {
                 case Canvas nested when !isRoot && !nested.Enabled:
                     return;
@@ -135,8 +171,8 @@ public sealed class UiSystem
         var local = Vector2.Transform(canvasPoint, toLocal);
         if (!blocked && InsideMasks(canvasPoint))
         {
-            foreach (var c in go.Components)
-                if (c is Graphic g && g.Enabled && !g.IsDestroyed && g.RaycastTarget && g.RectTransform != null && g.HitTest(local))
+            for (var ci = 0; ci < comps.Count; ci++)
+                if (comps[ci] is Graphic g && g.Enabled && !g.IsDestroyed && g.RaycastTarget && g.RectTransform != null && g.HitTest(local))
                     _hitScratch.Add((g, canvas));
         }
         if (mask != null && go.RectTransform != null) _masks.Add((toLocal, go.RectTransform.Rect));
@@ -146,8 +182,8 @@ public sealed class UiSystem
 
     private bool InsideMasks(Vector2 canvasPoint)
     {
-        foreach (var (toLocal, rect) in _masks)
-            if (!rect.Contains(Vector2.Transform(canvasPoint, toLocal))) return false;
+        for (var i = 0; i < _masks.Count; i++)
+            if (!_masks[i].rect.Contains(Vector2.Transform(canvasPoint, _masks[i].toLocal))) return false;
         return true;
     }
 
@@ -155,6 +191,7 @@ public sealed class UiSystem
 
     internal void ProcessPointer()
     {
+        UpdateLayout();
         try
         {
             RunPointers();
@@ -172,8 +209,10 @@ public sealed class UiSystem
         _seenPointers.Clear();
         if (input.HasRealTouches)
         {
-            foreach (var touch in input.Touches)
+            var touches = input.Touches;
+            for (var i = 0; i < touches.Count; i++)
             {
+                var touch = touches[i];
                 _seenPointers.Add(touch.FingerId);
                 var released = touch.Phase is Input.TouchPhase.Ended or Input.TouchPhase.Canceled;
                 over |= ProcessOne(touch.FingerId, touch.Position, touch.Phase == Input.TouchPhase.Began, released, true);
@@ -185,9 +224,13 @@ public sealed class UiSystem
             over = ProcessOne(0, input.MousePosition, input.GetMouseButtonDown(0), input.GetMouseButtonUp(0), false);
         }
 
-        foreach (var id in _pointers.Keys.ToArray())
+        if (input.WheelDelta != 0) Scroll(input.MousePosition, input.WheelDelta);
+
+        _goneScratch.Clear();
+        foreach (var id in _pointers.Keys)
+            if (!_seenPointers.Contains(id)) _goneScratch.Add(id);
+        foreach (var id in _goneScratch)
         {
-            if (_seenPointers.Contains(id)) continue;
             var data = _pointers[id];
             if (data.IsDown) Release(data, null, allowClick: false);
             UpdateHover(data, null);
@@ -205,8 +248,9 @@ public sealed class UiSystem
         }
         data.Delta = position - data.Position;
         data.Position = position;
-        var hits = RaycastAll(position);
-        var top = hits.Count > 0 ? hits[0] : default;
+        data.ScrollDelta = Vector2.Zero;
+        RaycastAll(position, _hits);
+        var top = _hits.Count > 0 ? _hits[0] : default;
         data.CurrentRaycast = top;
         var hitGo = top.GameObject;
 
@@ -216,6 +260,19 @@ public sealed class UiSystem
         if (released && data.IsDown) Release(data, hitGo, allowClick: true);
         if (touch && released) UpdateHover(data, null);
         return hitGo != null;
+    }
+
+    private void Scroll(Vector2 position, float wheel)
+    {
+        if (!_pointers.TryGetValue(0, out var data))
+        {
+            data = new PointerEventData { PointerId = 0, Position = position };
+            _pointers[0] = data;
+        }
+        RaycastAll(position, _hits);
+        if (_hits.Count == 0) return;
+        data.ScrollDelta = new Vector2(0, wheel);
+        ExecuteUp<IScrollHandler>(_hits[0].GameObject, data, (h, d) => h.OnScroll(d));
     }
 
     private void Press(PointerEventData data, UiRaycastResult top)
@@ -283,7 +340,8 @@ public sealed class UiSystem
 
     private void UpdateHover(PointerEventData data, GameObject hitGo)
     {
-        var chain = new List<GameObject>();
+        var chain = _chain;
+        chain.Clear();
         for (var t = hitGo?.Transform; t != null; t = t.Parent) chain.Add(t.GameObject);
         foreach (var old in data.Hovered)
             if (!chain.Contains(old) && old.IsAlive()) Execute<IPointerExitHandler>(old, data, (h, d) => h.OnPointerExit(d));
@@ -306,20 +364,26 @@ public sealed class UiSystem
     internal static GameObject FindHandler<T>(GameObject start) where T : class
     {
         for (var t = start?.Transform; t != null; t = t.Parent)
-            foreach (var c in t.GameObject.Components)
-                if (c is T && IsLive(c)) return t.GameObject;
+        {
+            var comps = t.GameObject.Components;
+            for (var i = 0; i < comps.Count; i++)
+                if (comps[i] is T && IsLive(comps[i])) return t.GameObject;
+        }
         return null;
     }
 
     private static GameObject FindHandler<T1, T2>(GameObject start) where T1 : class where T2 : class
     {
         for (var t = start?.Transform; t != null; t = t.Parent)
-            foreach (var c in t.GameObject.Components)
-                if ((c is T1 || c is T2) && IsLive(c)) return t.GameObject;
+        {
+            var comps = t.GameObject.Components;
+            for (var i = 0; i < comps.Count; i++)
+                if ((comps[i] is T1 || comps[i] is T2) && IsLive(comps[i])) return t.GameObject;
+        }
         return null;
     }
 
-    private static GameObject ExecuteUp<T>(GameObject start, PointerEventData data, Action<T, PointerEventData> call) where T : class
+    private GameObject ExecuteUp<T>(GameObject start, PointerEventData data, Action<T, PointerEventData> call) where T : class
     {
         var go = FindHandler<T>(start);
         if (go != null) Execute(go, data, call);
@@ -327,22 +391,33 @@ public sealed class UiSystem
     }
 
     /// <summary>Call every live handler of the type on one object, each guarded.</summary>
-    internal static bool Execute<T>(GameObject go, PointerEventData data, Action<T, PointerEventData> call) where T : class
+    internal bool Execute<T>(GameObject go, PointerEventData data, Action<T, PointerEventData> call) where T : class
     {
         if (!go.IsAlive() || !go.ActiveInHierarchy) return false;
         var handled = false;
-        foreach (var c in go.Components.ToArray())
+        // a copy: handlers may add or remove components; pooled, as drags call this every frame
+        var list = _componentLists.Count > 0 ? _componentLists.Pop() : new List<Component>();
+        list.AddRange(go.Components);
+        try
         {
-            if (c is not T handler || !IsLive(c)) continue;
-            handled = true;
-            try
+            foreach (var c in list)
             {
-                call(handler, data);
+                if (c is not T handler || !IsLive(c)) continue;
+                handled = true;
+                try
+                {
+                    call(handler, data);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception($"{typeof(T).Name} on '{go.Name}'", e);
+                }
             }
-            catch (Exception e)
-            {
-                Log.Exception($"{typeof(T).Name} on '{go.Name}'", e);
-            }
+        }
+        finally
+        {
+            list.Clear();
+            _componentLists.Push(list);
         }
         return handled;
     }
@@ -351,9 +426,13 @@ public sealed class UiSystem
 
     internal void Draw(IRenderer renderer)
     {
-        RefreshCanvases();
+        UpdateLayout();
         if (_ctx == null || _ctx.Renderer != renderer) _ctx = new UiDrawContext(renderer);
-        foreach (var canvas in RootCanvasesInDrawOrder().ToArray())
+        DrawTextureCanvases(renderer);
+        // a copy: drawing code may create or enable canvases
+        _drawList.Clear();
+        _drawList.AddRange(RootCanvasesInDrawOrder());
+        foreach (var canvas in _drawList)
         {
             try
             {
@@ -362,6 +441,31 @@ public sealed class UiSystem
             catch (Exception e)
             {
                 Log.Exception($"Drawing canvas '{canvas.Name}'", e);
+            }
+        }
+        _drawList.Clear();
+    }
+
+    /// <summary>World-space canvases with a target texture draw into it, before the screen canvases that may show it.</summary>
+    private void DrawTextureCanvases(IRenderer renderer)
+    {
+        _drawList.Clear();
+        foreach (var c in _canvases)
+            if (c.DrawsToTexture && c.IsActiveAndEnabled && c.IsRootCanvas) _drawList.Add(c);
+        foreach (var canvas in _drawList)
+        {
+            if (!renderer.BeginRenderTexture(canvas.TargetTexture)) continue;
+            try
+            {
+                DrawCanvas(canvas, renderer);
+            }
+            catch (Exception e)
+            {
+                Log.Exception($"Drawing canvas '{canvas.Name}' into its texture", e);
+            }
+            finally
+            {
+                renderer.EndRenderTexture();
             }
         }
     }
@@ -388,9 +492,10 @@ public sealed class UiSystem
         var m = isRoot ? Matrix4x4.Identity : t.LocalMatrix * parentToCanvas;
         RectMask2D mask = null;
         var pressOffset = 0f;
-        foreach (var c in go.Components)
+        var comps = go.Components;
+        for (var ci = 0; ci < comps.Count; ci++)
         {
-            switch (c)
+            switch (comps[ci])
             {
                 case Canvas nested when !isRoot && !nested.Enabled:
                     return;
@@ -409,9 +514,9 @@ public sealed class UiSystem
         if (pressOffset != 0) m *= Matrix4x4.CreateTranslation(0, -pressOffset, 0);
 
         var toScreen = m * toFb;
-        foreach (var c in go.Components)
+        for (var ci = 0; ci < comps.Count; ci++)
         {
-            if (c is not Graphic g || !g.Enabled || g.IsDestroyed || g.RectTransform == null) continue;
+            if (comps[ci] is not Graphic g || !g.Enabled || g.IsDestroyed || g.RectTransform == null) continue;
             _ctx.LocalToFramebuffer = toScreen;
             _ctx.Alpha = alpha;
             _ctx.Greyed = greyed;

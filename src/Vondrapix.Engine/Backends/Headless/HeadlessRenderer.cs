@@ -32,7 +32,8 @@ public class HeadlessRenderer : IRenderer
     /// <summary>What the last finished frame drew, in order.</summary>
     public IReadOnlyList<DrawCall> LastFrame => _lastFrame;
 
-    public readonly record struct DrawCall(string Kind, Vector2 Min, Vector2 Max, Color Color, string Text = null, Texture2D Texture = null);
+    public readonly record struct DrawCall(string Kind, Vector2 Min, Vector2 Max, Color Color, string Text = null, Texture2D Texture = null,
+        RenderTexture Target = null);
 
     public void BeginFrame()
     {
@@ -69,6 +70,19 @@ public class HeadlessRenderer : IRenderer
         foreach (var ch in text) width += (ch == ' ' ? 0.32f : ch is 'i' or 'l' or 'j' or '.' or ',' or '!' or 'і' or 'ї' ? 0.3f : advance) * size;
         return new Vector2(width, size);
     }
+
+    /// <summary>Records "BeginTarget" and "EndTarget" around what is drawn into a render texture.</summary>
+    public bool BeginRenderTexture(RenderTexture target)
+    {
+        if (target == null || target.IsDisposed) return false;
+        _calls.Add(new DrawCall("BeginTarget", default, new Vector2(target.Width, target.Height), Color.Clear, Target: target));
+        return true;
+    }
+
+    public void EndRenderTexture() => _calls.Add(new DrawCall("EndTarget", default, default, Color.Clear));
+
+    public void DrawRenderTexture(RenderTexture texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint) =>
+        _calls.Add(Bounds("RenderTexture", corners, tint, null, null) with { Target = texture });
 
     public void PushClip(float x, float y, float width, float height)
     {

@@ -1,0 +1,61 @@
+using System.Collections.Concurrent;
+
+namespace Vondrapix.Engine.Rendering;
+
+/// <summary>
+/// A texture the GPU draws into (a world-space canvas's target). It has no pixels in memory; the
+/// renderer creates its GPU copy on first use, again after a resize, and frees it when the texture is
+/// disposed (or collected).
+/// </summary>
+public sealed class RenderTexture : IDisposable
+{
+    private static readonly ConcurrentQueue<object> Released = new();
+
+    public RenderTexture(int width, int height)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+    }
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public string Name { get; set; } = "";
+
+    /// <summary>Bilinear (true) or nearest-neighbour sampling when shown.</summary>
+    public bool Smooth { get; set; } = true;
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>Frames drawn into it so far (the renderer counts them).</summary>
+    public int DrawCount { get; internal set; }
+
+    // GPU copy owned by the renderer
+    internal object NativeHandle;
+
+    /// <summary>Change the size; the content is lost.</summary>
+    public void Resize(int width, int height)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+    }
+
+    public void Dispose()
+    {
+        if (IsDisposed) return;
+        IsDisposed = true;
+        ReleaseNative();
+        GC.SuppressFinalize(this);
+    }
+
+    ~RenderTexture() => ReleaseNative();
+
+    private void ReleaseNative()
+    {
+        var handle = NativeHandle;
+        NativeHandle = null;
+        if (handle != null) Released.Enqueue(handle);
+    }
+
+    /// <summary>GPU copies of render textures that were disposed or collected; the renderer frees them on its thread.</summary>
+    internal static bool TryTakeReleased(out object handle) => Released.TryDequeue(out handle);
+}

@@ -1,0 +1,6 @@
+namespace Vondrapix.Engine.Ui;
+
+/// <summary>A controller that places its children.</summary>
+public interface ILayoutGroup : ILayoutController
+{
+}
