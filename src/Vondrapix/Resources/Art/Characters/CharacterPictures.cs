@@ -72,7 +72,7 @@ public static class CharacterPictures
     public static string Jumper(Costume costume)
     {
         var c = new SvgCanvas(JumperWidth, JumperHeight);
-        c.Place(0, 0, JumperWidth / MascotRig.FigureWidth, f => Mascot.Draw(f, costume, MascotPose.Jump));
+        JumperFigure(c, costume);
         return c.ToString();
     }
 
@@ -80,9 +80,16 @@ public static class CharacterPictures
     public static string JumperLocked()
     {
         var c = new SvgCanvas(JumperWidth, JumperHeight);
-        c.AsSilhouette(s => s.Place(0, 0, JumperWidth / MascotRig.FigureWidth, f => Mascot.Draw(f, new Costume(), MascotPose.Jump)));
+        c.AsSilhouette(s => JumperFigure(s, new Costume()));
         Motifs.Padlock(c, JumperWidth / 2f, JumperHeight / 2f + 40, 110);
         return c.ToString();
+    }
+
+    // the jump lifts the head: scaled a little smaller and lowered so tall hats stay inside
+    private static void JumperFigure(SvgCanvas c, Costume costume)
+    {
+        const float scale = 0.74f;
+        c.Place((JumperWidth - MascotRig.FigureWidth * scale) / 2, 30, scale, f => Mascot.Draw(f, costume, MascotPose.Jump));
     }
 
     private static Shape CardRect() => Rect(CardInset, CardInset, CardWidth - 2 * CardInset, CardHeight - 2 * CardInset, CardRadius);

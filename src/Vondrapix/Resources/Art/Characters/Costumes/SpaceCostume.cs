@@ -19,10 +19,10 @@ public sealed class SpaceCostume : Costume
         c.Shaded(body, ArtPalette.White);
         c.Clip(body, g => g.Fill(Rect(b.X - 110, b.Y + 40, 220, 26), ArtPalette.Steel));
         c.OutlineOf(body);
-        c.Shaded(Rect(b.X - 42, b.Y - 46, 84, 56, 14), ArtPalette.Steel);
-        c.Fill(Circle(b.X - 20, b.Y - 18, 9), ArtPalette.Red);
-        c.Fill(Circle(b.X + 2, b.Y - 18, 9), ArtPalette.Gold);
-        c.Fill(Circle(b.X + 24, b.Y - 18, 9), ArtPalette.Green);
+        c.Shaded(Rect(b.X - 42, b.Y - 28, 84, 52, 14), ArtPalette.Steel);
+        c.Fill(Circle(b.X - 22, b.Y - 2, 9), ArtPalette.Red);
+        c.Fill(Circle(b.X, b.Y - 2, 9), ArtPalette.Gold);
+        c.Fill(Circle(b.X + 22, b.Y - 2, 9), ArtPalette.Green);
     }
 
     public override void OnHead(SvgCanvas c, MascotRig r)
@@ -33,7 +33,7 @@ public sealed class SpaceCostume : Costume
         c.Shaded(Rect(x - 86, r.NeckY - 16, 172, 34, 17), ArtPalette.Steel);
         c.Tube(Path($"M {F(x + 64)} {F(y - 144)} L {F(x + 84)} {F(y - 186)}"), ArtPalette.Steel, 10);
         c.Fill(Circle(x + 86, y - 192, 14), ArtPalette.Red);
-        c.Fill(Circle(x, y, radius), ArtPalette.Glass, opacity: 0.3f);
+        c.Fill(Circle(x, y, radius), ArtPalette.Glass, opacity: 0.18f);
         c.Stroke(Path($"M {F(x - 124)} {F(y - 40)} A {F(radius - 28)} {F(radius - 28)} 0 0 1 {F(x - 40)} {F(y - 124)}"), ArtPalette.White, 14);
         c.Flat(Circle(x - 128, y - 2, 7), ArtPalette.White);
     }
