@@ -2,6 +2,7 @@ using Vondrapix.Engine.Mvcs;
 using Vondrapix.Engine.Ui;
 using Vondrapix.Other.UI;
 using Vondrapix.Services.CoroutineExecutor;
+using Vondrapix.Services.Sound;
 
 namespace Vondrapix.View;
 
@@ -18,12 +19,16 @@ public abstract class BaseView : Engine.Mvcs.View
     /// <summary>The argument the screen was opened with.</summary>
     public object EventData { get; set; }
 
-    /// <summary>Replace the button's run-time listeners with one that runs the action.</summary>
+    /// <summary>Replace the button's run-time listeners with one that plays the button sound, then runs the action.</summary>
     public virtual void AddListenerToButton(Button button, Action action)
     {
         if (button == null) return;
         button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(() => action?.Invoke());
+        button.OnClick.AddListener(() =>
+        {
+            SFXManager.PlaySFX("menu_button_3");
+            action?.Invoke();
+        });
     }
 
     public void AddListenerToToggle(Toggle toggle, Action<bool> action)
