@@ -46,7 +46,10 @@ public class MainContextRoot : Context
                 .Pooled().InSequence().Once();
         }
 
+        mediationBinder.Bind<View.UI.UILoadingScreen.UILoadingScreenView>().To<View.UI.UILoadingScreen.UILoadingScreenMediator>();
+        mediationBinder.Bind<View.UI.UIBasePopUp.UIBasePopUpView>().To<View.UI.UIBasePopUp.UIBasePopUpMediator>();
         mediationBinder.Bind<PlayerPrefsManagerView>().To<PlayerPrefsManagerMediator>();
+        mediationBinder.Bind<View.UIBaseTutorial.UIBaseTutorialView>().To<View.UIBaseTutorial.UIBaseTutorialMediator>();
 
         commandBinder.Bind(EventGlobal.E_InstantiateResourcePrefabCommand).To<InstantiateResourcePrefabCommand>().Pooled();
         commandBinder.Bind(EventGlobal.E_DestroyResourcePrefabCommand).To<DestroyResourcePrefabCommand>().Pooled();

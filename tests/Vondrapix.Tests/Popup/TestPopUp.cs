@@ -1,0 +1,39 @@
+using Vondrapix.Engine.Resources;
+using Vondrapix.Engine.Scene;
+using Vondrapix.Engine.Ui;
+using Vondrapix.Other.UI;
+using Vondrapix.Resources.Prefabs.UI;
+using Vondrapix.View.UI.UIBasePopUp;
+
+namespace Vondrapix.Tests.Popup;
+
+/// <summary>A generic popup drawn with the app's panel kit: a question card with a close and a confirm button.</summary>
+public static class TestPopUp
+{
+    public const string Path = "Tests/UI/UIBasePopUp";
+    public const string Name = "UIBasePopUp";
+
+    public static void Register(Action<UIBasePopUpView> configure = null) =>
+        GameResources.Registry.RegisterTemplate(Path, () => Build(configure));
+
+    public static GameObject Build(Action<UIBasePopUpView> configure = null)
+    {
+        var root = UiNode.Canvas("PopUp", 60);
+        root.Child(UIPanelKit.Backdrop("Backdrop", out var backdrop));
+        var card = UIPanelKit.Card("Card", 1100, 620)
+            .Child(UIPanelKit.Label("Title", "Common_Continue", UIPanelKit.TitleSize).Anchor(0.5f, 1f).Pos(0, -120).Size(960, 110))
+            .Child(UIPanelKit.PillButton("No", UIPanelKit.Blue, "Common_No", 380, out var close).Anchor(0.5f, 0f).Pos(-250, 150))
+            .Child(UIPanelKit.PillButton("Yes", UIPanelKit.Orange, "Common_Yes", 440, out var confirm, 170).Anchor(0.5f, 0f).Pos(230, 160));
+        root.Child(card);
+
+        var animations = root.GameObject.AddComponent<UIBaseAnimationsBehaviour>();
+        animations.popupAnchor = card.GameObject;
+        animations.canvasGroups.Add(backdrop);
+
+        var view = root.GameObject.AddComponent<UIBasePopUpView>();
+        view.CloseButton = close;
+        view.HideButton = confirm;
+        configure?.Invoke(view);
+        return root.Build();
+    }
+}
