@@ -283,6 +283,22 @@ public sealed class UiNode
         return this;
     }
 
+    /// <summary>
+    /// An input field on this object: a white background (unless it has a graphic), then an inset,
+    /// clipped "Text Area" with the grey "Placeholder" and the "Text".
+    /// </summary>
+    public UiNode InputField(out InputField field, string placeholder = "", float fontSize = Ui.InputField.DefaultFontSize,
+        InputLineType lineType = InputLineType.SingleLine)
+    {
+        if (GameObject.GetComponent<Graphic>() == null) GetOrAdd<Image>().Color = Color.White;
+        var (text, ph) = Ui.InputField.CreateParts(GameObject, placeholder, fontSize, lineType != InputLineType.SingleLine);
+        field = GetOrAdd<InputField>();
+        field.LineType = lineType;
+        field.Placeholder = ph;
+        field.TextComponent = text;
+        return this;
+    }
+
     /// <summary>Configure a component of the type, added when missing.</summary>
     public UiNode With<T>(Action<T> configure) where T : Component, new()
     {
