@@ -32,6 +32,8 @@ public class LoadingScreenTests
         h.Dispatch(EventGlobal.E_UpdateLoadingValue, value);
         Assert.Equal(text, view.percentText.Text);
         Assert.Equal(bar, view.percentSlider.Value, 4);
+        var fill = view.percentSlider.FillRect;
+        Assert.Equal(bar, fill.Rect.Width / ((Engine.Scene.RectTransform)fill.Parent).Rect.Width, 3);
         h.Dispatch(EventGlobal.E_UpdateLoadingValue, 0.25); // a double is not a float: ignored
         Assert.Equal(text, view.percentText.Text);
     }

@@ -17,7 +17,7 @@ public static class UILoadingScreen
 
         var card = UIPanelKit.Card("Card", 1040, 560)
             .Child(UIPanelKit.Label("Title", "Common_Loading", UIPanelKit.TitleSize).Anchor(0.5f, 1f).Pos(0, -110).Size(900, 100))
-            .Child(UIPanelKit.ProgressBar("Progress", 820, 72, UIPanelKit.Orange, out var slider).Anchor(0.5f, 0.5f).Pos(0, -10))
+            .Child(UIPanelKit.ProgressBar("Progress", 820, 96, UIPanelKit.Orange, out var slider).Anchor(0.5f, 0.5f).Pos(0, -10))
             .Child(UiNode.Panel("Percent").Anchor(0.5f, 0f).Pos(0, 150).Size(400, 100)
                 .Text("0%", 72, UIPanelKit.Hex(UIPanelKit.Ink), true).Out(out var percent))
             .Child(UIPanelKit.PillButton("Skip", UIPanelKit.Blue, "UILoadingScreen_Skip", 380, out var skip).Anchor(0.5f, 0f).Pos(0, -60));

@@ -61,12 +61,14 @@ public static class UIPanelKit
     /// <summary>A rounded progress bar whose slider fills it in <paramref name="fill"/> from the left.</summary>
     public static UiNode ProgressBar(string name, float width, float height, string fill, out Slider slider)
     {
-        var fillNode = UiNode.Panel("Fill").Image(BarSprite(fill, false), null, ImageType.Sliced);
+        var fillNode = UiNode.Panel("Fill").Stretch().Image(BarSprite(fill, false), null, ImageType.Sliced);
         fillNode.GameObject.GetComponent<Image>().RaycastTarget = false;
         var node = UiNode.Panel(name).Size(width, height).Image(BarSprite("#EFE4D4", true), null, ImageType.Sliced)
             .Child(UiNode.Panel("FillArea").Stretch(8).Child(fillNode));
         slider = node.GameObject.AddComponent<Slider>();
+        // shows progress only: no pointer input, and not drawn greyed for it
         slider.Interactable = false;
+        slider.Feedback = false;
         slider.FillRect = fillNode.Rect;
         slider.Value = 0f;
         return node;
