@@ -39,6 +39,7 @@ public static class VondrapixApp
         Services.DeepLink.ProcessDeepLinkMngr.ResetStatics();
         Engine.Platform.Screen.Reset();
         Engine.Storage.Prefs.Reset();
+        Resources.Prefabs.UI.UIPanelKit.ResetStatics();
         Services.Sound.SFXManager.ResetForTests();
         Services.Localization.Language.ResetStatics();
     }

@@ -59,18 +59,25 @@ public class EventComponentTests
     }
 
     [Fact]
-    public void An_animation_state_sends_its_names_with_the_animator_and_nothing_when_they_are_empty()
+    public void An_animation_state_sends_its_names_with_the_animator_on_enter_and_exit_and_nothing_when_they_are_empty()
     {
         using var h = new AppHarness().Started();
         var seen = Record(h, EventGlobal.E_TutorialGameDinoShow, "dino_left", "");
+        var controller = new AnimatorController("Dino");
+        controller.AddState("Idle").AddBehaviour(new AnimationDispatchEvent());
+        controller.AddState("Wave").AddBehaviour(new AnimationDispatchEvent { eventNameOnEnter = "E_TutorialGameDinoShow", eventNameOnExit = "dino_left" });
+        controller.AddState("Rest");
+        controller.DefaultState = controller.FindState("Idle");
         var animator = new GameObject("Dino").AddComponent<Animator>();
-        new AnimationDispatchEvent().OnStateEnter(animator);
-        new AnimationDispatchEvent().OnStateExit(animator);
-        Assert.Empty(seen);
-
-        var state = new AnimationDispatchEvent { eventNameOnEnter = "E_TutorialGameDinoShow", eventNameOnExit = "dino_left" };
-        state.OnStateEnter(animator);
-        state.OnStateExit(animator);
+        animator.Controller = controller;
+        h.Frames(2);
+        animator.Play("Wave");
+        h.Frames(2);
+        Assert.Equal(new[] { "member E_TutorialGameDinoShow with Animator" }, seen);
+        animator.Play("Rest");
+        h.Frames(2);
+        animator.Play("Idle");
+        h.Frames(2);
         Assert.Equal(new[] { "member E_TutorialGameDinoShow with Animator", "string 'dino_left' with Animator" }, seen);
     }
 

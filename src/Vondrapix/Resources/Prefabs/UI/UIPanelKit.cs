@@ -74,6 +74,16 @@ public static class UIPanelKit
         return node;
     }
 
+    /// <summary>Forget the drawn shapes (a new run draws them again for its own renderer).</summary>
+    public static void ResetStatics()
+    {
+        lock (Sliced)
+        {
+            Sliced.Clear();
+            Drawings.Clear();
+        }
+    }
+
     public static Color Hex(string hex, float alpha = 1f)
     {
         var c = Color.Hex(hex);
