@@ -19,7 +19,7 @@ public sealed class TutorialFixture : IDisposable
     public const string Path = "Tests/UI/TestTutorial";
     public const string Name = "TestTutorial";
 
-    public readonly record struct StepSpec(string Id, string Show, string After, string Hide, float Anim, Action<TutorialBaseStepBehaviour> More, bool Tap);
+    public readonly record struct StepPlan(string Id, string Show, string After, string Hide, float Anim, Action<TutorialBaseStepBehaviour> More, bool Tap);
 
     public TutorialFixture()
     {
@@ -33,15 +33,15 @@ public sealed class TutorialFixture : IDisposable
     /// <summary>How many times the end event came as the plain string "EndBaseTutorial".</summary>
     public int Ends { get; private set; }
 
-    public static StepSpec Step(string id, string show = "", string after = "", string hide = "", float anim = -1,
+    public static StepPlan Step(string id, string show = "", string after = "", string hide = "", float anim = -1,
         Action<TutorialBaseStepBehaviour> more = null) => new(id, show, after, hide, anim, more, false);
 
-    public static StepSpec TapStep(string id, string show = "", float anim = -1, Action<TutorialSendEventOnTapStepBeahaviour> more = null) =>
+    public static StepPlan TapStep(string id, string show = "", float anim = -1, Action<TutorialSendEventOnTapStepBeahaviour> more = null) =>
         new(id, show, "", "", anim, s => more?.Invoke((TutorialSendEventOnTapStepBeahaviour)s), true);
 
-    public UIBaseTutorialView Open(params StepSpec[] steps) => Open(null, steps);
+    public UIBaseTutorialView Open(params StepPlan[] steps) => Open(null, steps);
 
-    public UIBaseTutorialView Open(Action<UIBaseTutorialView, GameObject> view, params StepSpec[] steps)
+    public UIBaseTutorialView Open(Action<UIBaseTutorialView, GameObject> view, params StepPlan[] steps)
     {
         Steps.Clear();
         GameResources.Registry.RegisterTemplate(Path, () => Build(view, steps));
@@ -52,20 +52,20 @@ public sealed class TutorialFixture : IDisposable
         return View;
     }
 
-    private GameObject Build(Action<UIBaseTutorialView, GameObject> configure, StepSpec[] specs)
+    private GameObject Build(Action<UIBaseTutorialView, GameObject> configure, StepPlan[] plans)
     {
         var root = UiNode.Canvas("Tutorial", 80).GameObject;
         var view = root.AddComponent<UIBaseTutorialView>();
-        foreach (var spec in specs)
+        foreach (var plan in plans)
         {
-            var go = UiNode.Panel("Step " + spec.Id).Size(600, 300).Image(Engine.Rendering.Color.White).Build(root.Transform);
-            var step = spec.Tap ? go.AddComponent<TutorialSendEventOnTapStepBeahaviour>() : go.AddComponent<TutorialBaseStepBehaviour>();
-            step.StepId = spec.Id;
-            step.ShowAfterEventName = spec.Show;
-            step.ShowAfterStepId = spec.After;
-            step.HideAfterEventName = spec.Hide;
-            if (spec.Anim >= 0) go.AddComponent<UIBaseAnimationsBehaviour>().animationTime = spec.Anim;
-            spec.More?.Invoke(step);
+            var go = UiNode.Panel("Step " + plan.Id).Size(600, 300).Image(Engine.Rendering.Color.White).Build(root.Transform);
+            var step = plan.Tap ? go.AddComponent<TutorialSendEventOnTapStepBeahaviour>() : go.AddComponent<TutorialBaseStepBehaviour>();
+            step.StepId = plan.Id;
+            step.ShowAfterEventName = plan.Show;
+            step.ShowAfterStepId = plan.After;
+            step.HideAfterEventName = plan.Hide;
+            if (plan.Anim >= 0) go.AddComponent<UIBaseAnimationsBehaviour>().animationTime = plan.Anim;
+            plan.More?.Invoke(step);
             Steps.Add(step);
         }
         configure?.Invoke(view, root);

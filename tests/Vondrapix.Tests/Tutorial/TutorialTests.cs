@@ -138,7 +138,7 @@ public class TutorialTests
     public void Only_steps_marked_to_show_after_a_restart_come_back_when_the_tutorial_opens_again()
     {
         using var t = new TutorialFixture();
-        StepSpec[] steps = { Step("t_a", show: "Start"), Step("t_b", show: "E_TutorialWaitRight", more: s => s.IsShowAfterRestartApp = true) };
+        StepPlan[] steps = { Step("t_a", show: "Start"), Step("t_b", show: "E_TutorialWaitRight", more: s => s.IsShowAfterRestartApp = true) };
         t.Open(steps);
         t.Tap();
         t.H.Dispatch(EventGlobal.E_TutorialWaitRight);

@@ -9,7 +9,7 @@ using Vondrapix.Other.Localization;
 namespace Vondrapix.Resources.Prefabs.UI;
 
 /// <summary>
-/// The pieces popups and small screens are built from: a paper card with the dark outline, big pill
+/// What popups and small screens are built from: a paper card with the dark outline, big pill
 /// buttons with a darker bottom lip, a rounded progress bar and a dimmed backdrop. The shapes are
 /// small SVG drawings, nine-sliced so any size keeps its corners and 8 px outline.
 /// </summary>
