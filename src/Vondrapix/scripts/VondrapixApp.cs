@@ -42,6 +42,7 @@ public static class VondrapixApp
         Resources.Prefabs.UI.UIPanelKit.ResetStatics();
         Services.Sound.SFXManager.ResetForTests();
         Services.Localization.Language.ResetStatics();
+        Services.Clock.WallClock.Reset();
     }
 
     /// <summary>The start scene: the scene root and the deep-link manager.</summary>
