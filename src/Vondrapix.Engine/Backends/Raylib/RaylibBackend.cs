@@ -2,18 +2,24 @@ using System.Numerics;
 using Raylib_cs;
 using Vondrapix.Engine.Input;
 using Vondrapix.Engine.Logging;
+using Vondrapix.Engine.Platform;
 
 namespace Vondrapix.Engine.Backends.Raylib;
 
 /// <summary>
 /// A resizable raylib window: frames paced by SetTargetFPS, keys, typed text, mouse (y flipped to
 /// point up), wheel and real touches. Escape never closes the window; it is the app's back key.
+/// Keys, buttons and the pointer position are passed on only when the device changes them, so
+/// injected input holds until the real device moves. Reaches the system clipboard.
 /// </summary>
-public sealed class RaylibBackend : IBackend
+public sealed class RaylibBackend : IBackend, IClipboardBackend
 {
     private readonly RaylibRenderer _renderer;
     private readonly Dictionary<int, Vector2> _lastTouches = new();
     private readonly Dictionary<int, Vector2> _touchesNow = new();
+    private readonly bool[] _keysDown = new bool[RaylibKeyMap.Keys.Length];
+    private readonly bool[] _buttonsDown = new bool[3];
+    private Vector2 _lastMouse = new(float.NaN);
     private int _targetFps = -1;
     private bool _firstFrame = true;
     private bool _disposed;
@@ -54,11 +60,14 @@ public sealed class RaylibBackend : IBackend
 
     public void PollInput(InputState state)
     {
-        foreach (var (ours, theirs) in RaylibKeyMap.Keys)
+        var keys = RaylibKeyMap.Keys;
+        for (var i = 0; i < keys.Length; i++)
         {
+            var (ours, theirs) = keys[i];
             var down = Raylib_cs.Raylib.IsKeyDown(theirs);
             if (!down && Raylib_cs.Raylib.IsKeyPressed(theirs)) state.TapKey(ours); // pressed and released within the frame
-            else state.SetKey(ours, down);
+            else if (down != _keysDown[i]) state.SetKey(ours, down);
+            _keysDown[i] = down;
         }
 
         for (var ch = Raylib_cs.Raylib.GetCharPressed(); ch != 0; ch = Raylib_cs.Raylib.GetCharPressed())
@@ -69,7 +78,9 @@ public sealed class RaylibBackend : IBackend
 
         var height = ScreenHeight;
         var mouse = Raylib_cs.Raylib.GetMousePosition();
-        state.SetMousePosition(new Vector2(mouse.X, height - mouse.Y));
+        var pointer = new Vector2(mouse.X, height - mouse.Y);
+        if (pointer != _lastMouse) state.SetMousePosition(pointer);
+        _lastMouse = pointer;
         PollButton(state, 0, MouseButton.Left);
         PollButton(state, 1, MouseButton.Right);
         PollButton(state, 2, MouseButton.Middle);
@@ -79,16 +90,17 @@ public sealed class RaylibBackend : IBackend
         PollTouches(state, mouse, height);
     }
 
-    private static void PollButton(InputState state, int index, MouseButton button)
+    private void PollButton(InputState state, int index, MouseButton button)
     {
         var down = Raylib_cs.Raylib.IsMouseButtonDown(button);
-        if (!down && Raylib_cs.Raylib.IsMouseButtonPressed(button))
+        var pressed = Raylib_cs.Raylib.IsMouseButtonPressed(button);
+        if (!down && pressed)
         {
             state.SetMouseButton(index, true); // a click shorter than a frame
             state.SetMouseButton(index, false);
-            return;
         }
-        state.SetMouseButton(index, down);
+        else if (down != _buttonsDown[index] || pressed || Raylib_cs.Raylib.IsMouseButtonReleased(button)) state.SetMouseButton(index, down);
+        _buttonsDown[index] = down;
     }
 
     private void PollTouches(InputState state, Vector2 mouse, int height)
@@ -118,6 +130,10 @@ public sealed class RaylibBackend : IBackend
         _lastTouches.Clear();
         foreach (var (id, pos) in _touchesNow) _lastTouches[id] = pos;
     }
+
+    public string GetClipboardText() => Raylib_cs.Raylib.GetClipboardText_() ?? "";
+
+    public void SetClipboardText(string text) => Raylib_cs.Raylib.SetClipboardText(text ?? "");
 
     public void RequestSize(int width, int height)
     {

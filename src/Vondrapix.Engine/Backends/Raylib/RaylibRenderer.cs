@@ -32,6 +32,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly HashSet<string> _failedFonts = new();
     private readonly Dictionary<uint, RlTexture> _liveTextures = new();
     private readonly Stack<(int x, int y, int w, int h)> _clips = new();
+    private readonly Dictionary<uint, RenderTexture2D> _liveTargets = new();
+    private (int x, int y, int w, int h)[] _screenClips;
+    private bool _inTarget;
     private bool _warnedNoFont;
     private bool _disposed;
 
@@ -51,7 +54,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void BeginFrame()
     {
         ReleaseDisposedTextures();
+        ReleaseDisposedTargets();
         _clips.Clear();
+        _inTarget = false;
         Raylib_cs.Raylib.BeginDrawing();
         // mirrored UI (negative scale) flips the winding; draw both faces
         Rlgl.DisableBackfaceCulling();
@@ -159,6 +164,97 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var x1 = Math.Min(a.x + a.w, b.x + b.w);
         var y1 = Math.Min(a.y + a.h, b.y + b.h);
         return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    // ---- render textures -----------------------------------------------------------------------
+
+    private sealed record GpuTarget(RaylibRenderer Owner, RenderTexture2D Target);
+
+    public bool BeginRenderTexture(RenderTexture target)
+    {
+        if (target == null || target.IsDisposed || _inTarget) return false;
+        var rt = TargetFor(target);
+        if (rt.Id == 0) return false;
+        if (_clips.Count > 0)
+        {
+            // the screen's clips do not apply inside the texture; they come back after it
+            _screenClips = _clips.ToArray();
+            _clips.Clear();
+            Raylib_cs.Raylib.EndScissorMode();
+        }
+        Raylib_cs.Raylib.BeginTextureMode(rt);
+        Raylib_cs.Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+        Rlgl.DisableBackfaceCulling();
+        _inTarget = true;
+        target.DrawCount++;
+        return true;
+    }
+
+    public void EndRenderTexture()
+    {
+        if (!_inTarget) return;
+        if (_clips.Count > 0)
+        {
+            _clips.Clear();
+            Raylib_cs.Raylib.EndScissorMode();
+        }
+        Raylib_cs.Raylib.EndTextureMode();
+        _inTarget = false;
+        if (_screenClips == null) return;
+        for (var i = _screenClips.Length - 1; i >= 0; i--) _clips.Push(_screenClips[i]);
+        _screenClips = null;
+        var r = _clips.Peek();
+        Raylib_cs.Raylib.BeginScissorMode(r.x, r.y, Math.Max(0, r.w), Math.Max(0, r.h));
+    }
+
+    public void DrawRenderTexture(RenderTexture texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, EngineColor tint)
+    {
+        if (corners.Length < 4 || uvs.Length < 4 || texture == null || texture.IsDisposed) return;
+        if (texture.NativeHandle is not GpuTarget g || g.Owner != this || g.Target.Id == 0) return; // never drawn into yet
+        // a texture mode draw is stored bottom row first, as our v = 0 expects
+        var c = ToRl(tint);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(g.Target.Texture.Id);
+        Rlgl.Begin(RlQuads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        for (var i = 0; i < 4; i++)
+        {
+            Rlgl.TexCoord2f(uvs[i].X, uvs[i].Y);
+            Rlgl.Vertex2f(corners[i].X, corners[i].Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private RenderTexture2D TargetFor(RenderTexture target)
+    {
+        var existing = target.NativeHandle is GpuTarget g && g.Owner == this ? g.Target : default;
+        if (existing.Id != 0 && existing.Texture.Width == target.Width && existing.Texture.Height == target.Height) return existing;
+        if (existing.Id != 0)
+        {
+            _liveTargets.Remove(existing.Id);
+            Raylib_cs.Raylib.UnloadRenderTexture(existing);
+        }
+        var rt = Raylib_cs.Raylib.LoadRenderTexture(target.Width, target.Height);
+        if (rt.Id == 0)
+        {
+            Log.Error($"Render texture '{target.Name}' ({target.Width}x{target.Height}) could not be made.");
+            target.NativeHandle = null;
+            return default;
+        }
+        Raylib_cs.Raylib.SetTextureFilter(rt.Texture, target.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        Raylib_cs.Raylib.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
+        _liveTargets[rt.Id] = rt;
+        target.NativeHandle = new GpuTarget(this, rt);
+        return rt;
+    }
+
+    private void ReleaseDisposedTargets()
+    {
+        while (RenderTexture.TryTakeReleased(out var handle))
+        {
+            if (handle is GpuTarget g && g.Owner == this && _liveTargets.Remove(g.Target.Id)) Raylib_cs.Raylib.UnloadRenderTexture(g.Target);
+        }
     }
 
     public bool SaveScreenshot(string path)
@@ -294,5 +390,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         ReleaseDisposedTextures();
         foreach (var t in _liveTextures.Values) Raylib_cs.Raylib.UnloadTexture(t);
         _liveTextures.Clear();
+        ReleaseDisposedTargets();
+        foreach (var t in _liveTargets.Values) Raylib_cs.Raylib.UnloadRenderTexture(t);
+        _liveTargets.Clear();
     }
 }
