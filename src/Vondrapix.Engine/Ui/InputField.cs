@@ -462,9 +462,9 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
         var room = _limit > 0 ? _limit - before.Length - after.Length : int.MaxValue;
         for (var i = 0; i < s.Length; i++)
         {
-            var piece = char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1]) ? s.Substring(i++, 2) : s[i].ToString();
-            if (piece.Length > room) break;
-            var accepted = Accept(piece, sb, after);
+            var glyph = char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1]) ? s.Substring(i++, 2) : s[i].ToString();
+            if (glyph.Length > room) break;
+            var accepted = Accept(glyph, sb, after);
             if (accepted == null) continue;
             sb.Append(accepted);
             room -= accepted.Length;
@@ -476,16 +476,16 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
         Commit(next);
     }
 
-    /// <summary>The piece as it enters the text (a Name's capital), or null when the content type refuses it there.</summary>
-    private string Accept(string piece, StringBuilder before, string after)
+    /// <summary>The character as it enters the text (a Name's capital), or null when the content type refuses it there.</summary>
+    private string Accept(string glyph, StringBuilder before, string after)
     {
-        var c = piece[0];
+        var c = glyph[0];
         if (c == '\r') return null;
-        if (c == '\n') return MultiLine && _contentType == InputContentType.Standard ? piece : null;
+        if (c == '\n') return MultiLine && _contentType == InputContentType.Standard ? glyph : null;
         if (c == '\t')
         {
             c = ' ';
-            piece = " ";
+            glyph = " ";
         }
         if (char.IsControl(c)) return null;
         var prev = before.Length > 0 ? before[^1] : '\0';
@@ -494,27 +494,27 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
         switch (_contentType)
         {
             case InputContentType.IntegerNumber:
-                if (char.IsAsciiDigit(c)) return piece;
-                return c == '-' && before.Length == 0 && !all.Contains('-') ? piece : null;
+                if (char.IsAsciiDigit(c)) return glyph;
+                return c == '-' && before.Length == 0 && !all.Contains('-') ? glyph : null;
             case InputContentType.PhoneNumber:
-                if (char.IsAsciiDigit(c) || c is ' ' or '-' or '(' or ')') return piece;
-                return c == '+' && before.Length == 0 && !all.Contains('+') ? piece : null;
+                if (char.IsAsciiDigit(c) || c is ' ' or '-' or '(' or ')') return glyph;
+                return c == '+' && before.Length == 0 && !all.Contains('+') ? glyph : null;
             case InputContentType.Name:
                 if (char.IsLetter(c))
                 {
                     var startsWord = prev is '\0' or ' ';
-                    return startsWord ? char.ToUpperInvariant(c).ToString() : piece;
+                    return startsWord ? char.ToUpperInvariant(c).ToString() : glyph;
                 }
                 if (c == ' ') return prev != '\0' && prev != ' ' && next != ' ' ? " " : null;
-                if (c is '\'' or '’' or '-') return char.IsLetter(prev) && next != c ? piece : null;
+                if (c is '\'' or '’' or '-') return char.IsLetter(prev) && next != c ? glyph : null;
                 return null;
             case InputContentType.EmailAddress:
-                if (char.IsAsciiLetterOrDigit(c) || "!#$%&'*+-/=?^_`{|}~".Contains(c)) return piece;
-                if (c == '@') return prev != '\0' && !all.Contains('@') ? piece : null;
-                if (c == '.') return prev is not ('\0' or '.' or '@') && next != '.' ? piece : null;
+                if (char.IsAsciiLetterOrDigit(c) || "!#$%&'*+-/=?^_`{|}~".Contains(c)) return glyph;
+                if (c == '@') return prev != '\0' && !all.Contains('@') ? glyph : null;
+                if (c == '.') return prev is not ('\0' or '.' or '@') && next != '.' ? glyph : null;
                 return null;
             default:
-                return piece;
+                return glyph;
         }
     }
 
@@ -530,9 +530,9 @@ public class InputField : Selectable, IBeginDragHandler, IDragHandler, IEndDragH
         var sb = new StringBuilder();
         for (var i = 0; i < value.Length; i++)
         {
-            var piece = char.IsHighSurrogate(value[i]) && i + 1 < value.Length && char.IsLowSurrogate(value[i + 1]) ? value.Substring(i++, 2) : value[i].ToString();
-            if (_limit > 0 && sb.Length + piece.Length > _limit) break;
-            var accepted = Accept(piece, sb, "");
+            var glyph = char.IsHighSurrogate(value[i]) && i + 1 < value.Length && char.IsLowSurrogate(value[i + 1]) ? value.Substring(i++, 2) : value[i].ToString();
+            if (_limit > 0 && sb.Length + glyph.Length > _limit) break;
+            var accepted = Accept(glyph, sb, "");
             if (accepted != null) sb.Append(accepted);
         }
         ReadOnly = readOnly;

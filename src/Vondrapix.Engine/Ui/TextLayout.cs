@@ -6,7 +6,7 @@ namespace Vondrapix.Engine.Ui;
 /// <summary>Text broken into lines of styled segments, measured with the renderer's fonts.</summary>
 public sealed class TextLayout
 {
-    /// <summary>A piece of a line in one style; X is from the line's left edge, Start its index in the runs' joined text.</summary>
+    /// <summary>A chunk of a line in one style; X is from the line's left edge, Start its index in the runs' joined text.</summary>
     public readonly record struct Segment(string Text, TextRun Run, Font Font, float X, float Width, int Start = 0);
 
     public sealed class Line
@@ -135,8 +135,8 @@ public sealed class TextLayout
                         }
                         count = 1; // one glyph wider than the line
                     }
-                    var piece = word.Substring(start, count);
-                    layout.Append(line, piece, run, runFont, Measure(renderer, runFont, piece, size), wordStart + start);
+                    var chunk = word.Substring(start, count);
+                    layout.Append(line, chunk, run, runFont, Measure(renderer, runFont, chunk, size), wordStart + start);
                     start += count;
                     if (start < word.Length) NewLine(wordStart + start);
                 }

@@ -205,7 +205,7 @@ public class UiText : Graphic, ILayoutElement
         return null;
     }
 
-    /// <summary>Every link piece with its box in local space, line by line: a link that wraps has one box per line.</summary>
+    /// <summary>Every stretch of a link with its box in local space, line by line: a link that wraps has one box per line.</summary>
     public List<(string Link, Rect Box)> GetLinkBoxes()
     {
         var boxes = new List<(string, Rect)>();

@@ -175,6 +175,27 @@ public class InputFieldTests
     }
 
     [Fact]
+    public void Lines_of_a_multi_line_field_are_walked_with_the_arrows_home_and_end()
+    {
+        using var f = new Fixture(lineType: InputLineType.MultiLineNewline);
+        f.Focus();
+        f.Type("перший");
+        f.Tap(KeyCode.Enter);
+        f.Type("другий рядок");
+        Assert.Equal(2, f.Field.TextComponent.CurrentLayout().Lines.Count);
+        f.Tap(KeyCode.Home);
+        Assert.Equal(7, f.Field.CaretPosition);
+        f.Tap(KeyCode.Right, KeyCode.Right, KeyCode.Up);
+        Assert.Equal(2, f.Field.CaretPosition); // same column on the line above
+        f.Tap(KeyCode.End);
+        Assert.Equal(6, f.Field.CaretPosition); // before the line break
+        f.Tap(KeyCode.Down);
+        Assert.InRange(f.Field.CaretPosition, 12, 14);
+        f.Chord(KeyCode.LeftControl, KeyCode.End);
+        Assert.Equal(f.Field.Text.Length, f.Field.CaretPosition);
+    }
+
+    [Fact]
     public void A_read_only_field_moves_the_caret_but_keeps_its_text()
     {
         using var f = new Fixture(x =>
