@@ -39,7 +39,7 @@ public static class VondrapixApp
         Services.DeepLink.ProcessDeepLinkMngr.ResetStatics();
         Engine.Platform.Screen.Reset();
         Engine.Storage.Prefs.Reset();
-        Resources.Prefabs.UI.UIPanelKit.ResetStatics();
+        Other.UI.Style.UiShapes.ResetStatics();
         Services.Sound.SFXManager.ResetForTests();
         Services.Localization.Language.ResetStatics();
         Services.Clock.WallClock.Reset();

@@ -4,6 +4,8 @@ using Vondrapix.Engine.Ui;
 using Vondrapix.Other.UI;
 using Vondrapix.View.UI.UILoadingScreen;
 
+using Vondrapix.Other.UI.Style;
+
 namespace Vondrapix.Resources.Prefabs.UI;
 
 /// <summary>The loading screen: calm sky, a paper card rising with the title, an orange progress bar and the percentage.</summary>
@@ -13,14 +15,14 @@ public static class UILoadingScreen
     public static GameObject Build()
     {
         var root = UiNode.Canvas("UILoadingScreen", 90);
-        root.Child(UIPanelKit.Backdrop("Backdrop", out var backdrop, "#BDE8FF", 1f));
+        root.Child(UiKit.Backdrop("Backdrop", out var backdrop, UiPalette.SkyTop, 1f));
 
-        var card = UIPanelKit.Card("Card", 1040, 560)
-            .Child(UIPanelKit.Label("Title", "Common_Loading", UIPanelKit.TitleSize).Anchor(0.5f, 1f).Pos(0, -110).Size(900, 100))
-            .Child(UIPanelKit.ProgressBar("Progress", 820, 96, UIPanelKit.Orange, out var slider).Anchor(0.5f, 0.5f).Pos(0, -10))
+        var card = UiKit.Card("Card", 1040, 560).Anchor(0.5f, 0.5f)
+            .Child(UiKit.Title("Title", "Common_Loading", 64).Anchor(0.5f, 1f).Pos(0, -110).Size(900, 100))
+            .Child(UiKit.ProgressBar("Progress", 820, 96, UiPalette.Primary, out var slider).Anchor(0.5f, 0.5f).Pos(0, -10))
             .Child(UiNode.Panel("Percent").Anchor(0.5f, 0f).Pos(0, 150).Size(400, 100)
-                .Text("0%", 72, UIPanelKit.Hex(UIPanelKit.Ink), true).Out(out var percent))
-            .Child(UIPanelKit.PillButton("Skip", UIPanelKit.Blue, "UILoadingScreen_Skip", 380, out var skip).Anchor(0.5f, 0f).Pos(0, -60));
+                .Text("0%", 72, UiPalette.Ink, true).Out(out var percent))
+            .Child(UiKit.PillButton("Skip", "UILoadingScreen_Skip", UiPalette.Secondary, out var skip, 380).Anchor(0.5f, 0f).Pos(0, -60));
         root.Child(card);
 
         var animations = root.GameObject.AddComponent<UIBaseAnimationsBehaviour>();

@@ -67,6 +67,29 @@ public static class UiKit
     public static UiNode Veil(string name = "Veil", float alpha = 0.45f) =>
         UiNode.Panel(name).Stretch().Image(UiPalette.Ink.WithAlpha(alpha));
 
+    /// <summary>A full-screen layer that dims what is behind and takes every tap; fades through its canvas group.</summary>
+    public static UiNode Backdrop(string name, out CanvasGroup group, Color? color = null, float alpha = 0.55f)
+    {
+        var node = UiNode.Panel(name).Stretch().Image((color ?? UiPalette.Ink).WithAlpha(alpha)).Group();
+        group = node.GameObject.GetComponent<CanvasGroup>();
+        return node;
+    }
+
+    /// <summary>A rounded progress bar whose slider fills it from the left; it shows progress only.</summary>
+    public static UiNode ProgressBar(string name, float width, float height, Color fill, out Slider slider)
+    {
+        var fillNode = UiNode.Panel("Fill").Stretch().Image(UiShapes.Bar(fill, false), null, ImageType.Sliced)
+            .With<Image>(i => i.RaycastTarget = false);
+        var node = UiNode.Panel(name).Size(width, height).Image(UiShapes.Bar(Color.Hex("#EFE4D4"), true), null, ImageType.Sliced)
+            .Child(UiNode.Panel("FillArea").Stretch(8).Child(fillNode));
+        slider = node.GameObject.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.Feedback = false;
+        slider.FillRect = fillNode.Rect;
+        slider.Value = 0f;
+        return node;
+    }
+
     /// <summary>A sky background from top to bottom, for screens that stand on their own.</summary>
     public static UiNode Sky(string name = "Sky") =>
         UiNode.Panel(name).Stretch().Image(UiPalette.SkyTop).With<Image>(i => i.RaycastTarget = false);

@@ -63,6 +63,24 @@ public static class UiShapes
         return Make(svg, "icon_" + icon, 100, 100, Vector4.Zero);
     });
 
+    /// <summary>A rounded bar: the outlined track, or the fill with its shading band (both stretchable).</summary>
+    public static Sprite Bar(Color fill, bool track) => Get("bar" + fill.ToHex() + track, () =>
+    {
+        var f = fill.ToHex();
+        var svg = track
+            ? $@"<svg xmlns='http://www.w3.org/2000/svg' width='120' height='60' viewBox='0 0 120 60'>
+  <rect x='4' y='4' width='112' height='52' rx='26' fill='{f}' stroke='{Ink}' stroke-width='8'/>
+</svg>"
+            : $@"<svg xmlns='http://www.w3.org/2000/svg' width='120' height='60' viewBox='0 0 120 60'>
+  <rect x='0' y='0' width='120' height='60' rx='30' fill='{UiPalette.Shade(fill, 0.2f).ToHex()}'/>
+  <rect x='0' y='0' width='120' height='44' rx='30' fill='{f}'/>
+</svg>";
+        return Make(svg, track ? "bar_track" : "bar_fill", 120, 60, new Vector4(30, 30, 30, 30));
+    });
+
+    /// <summary>Forget the drawn shapes: a new window uploads its own textures.</summary>
+    public static void ResetStatics() => Cache.Clear();
+
     /// <summary>A soft round glow, for selections and highlights.</summary>
     public static Sprite Glow(Color color) => Get("glow" + color.ToHex(), () =>
     {
