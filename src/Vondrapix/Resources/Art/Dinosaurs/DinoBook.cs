@@ -11,7 +11,7 @@ public static class DinoBook
     private static readonly TheropodFamily LongArms = new() { Arms = 1.7f };
 
     private static readonly SauropodFamily Tall = new() { NeckRise = 68, FrontLift = 40 };
-    private static readonly SauropodFamily Long = new() { NeckRise = 22 };
+    private static readonly SauropodFamily Long = new() { NeckRise = 30 };
     private static readonly SauropodFamily Giant = new() { NeckRise = 42 };
     private static readonly CeratopsianFamily Frilled = new();
     private static readonly CeratopsianFamily SmallFrill = new() { Frill = 0.75f };
@@ -43,7 +43,7 @@ public static class DinoBook
         new DinoSpecies { Member = DinosaursEnum.Yangchuanosaurus, Family = Rex, Skin = "#F2B53D", Accent = "#FF6B5B", Marks = "#C98A1E", Card = Cards[1], Pattern = DinoPattern.Saddle, Features = NoseRidge | BackRidge, Size = 1.05f },
         new DinoSpecies { Member = DinosaursEnum.Argentinosaurus, Family = Giant, Skin = "#E8955A", Belly = "#FFE2B8", Marks = "#F7C08A", Card = Cards[0], Pattern = DinoPattern.Spots, Size = 1.15f, Neck = 0.9f, Legs = 1.1f },
         new DinoSpecies { Member = DinosaursEnum.Brachiosaurus, Family = Tall, Skin = "#7FB2E5", Marks = "#5A8FC8", Card = Cards[4], Pattern = DinoPattern.Spots, Features = HeadBump, Neck = 1.2f, Tail = 0.8f },
-        new DinoSpecies { Member = DinosaursEnum.Diplodocus, Family = Long, Skin = "#9E8CF0", Accent = "#FFC83D", Marks = "#7C68D6", Card = Cards[1], Pattern = DinoPattern.Stripes, Features = BackSpikes, Neck = 1.1f, Tail = 1.5f, Size = 0.9f },
+        new DinoSpecies { Member = DinosaursEnum.Diplodocus, Family = Long, Skin = "#9E8CF0", Accent = "#FFC83D", Marks = "#7C68D6", Card = Cards[1], Pattern = DinoPattern.Stripes, Features = BackSpikes, Neck = 1.3f, Tail = 1.15f, Size = 0.95f },
         new DinoSpecies { Member = DinosaursEnum.Edmontosaurus, Family = Leaning, Skin = "#4FC1B0", Marks = "#2F9485", Card = Cards[2], Pattern = DinoPattern.Stripes, Features = DuckBill },
         new DinoSpecies { Member = DinosaursEnum.Iguanodon, Family = Leaning, Skin = "#A3C95A", Marks = "#7BA23A", Card = Cards[3], Pattern = DinoPattern.Dots, Features = ThumbSpike, Snout = 1.15f },
         new DinoSpecies { Member = DinosaursEnum.Kentrosaurus, Family = Plated, Skin = "#E07B39", Accent = "#FFE2B8", Marks = "#B85A22", Card = Cards[6], Pattern = DinoPattern.Dots, Features = TailSpikes | BackSpikes, Size = 0.9f },

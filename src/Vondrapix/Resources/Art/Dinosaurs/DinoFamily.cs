@@ -89,7 +89,7 @@ public abstract class DinoFamily
             for (var i = -1; i <= 1; i += 2)
             {
                 var side = new Vector2(-dir.Y, dir.X) * i * l.Width * 0.25f;
-                Horn(c, l.To + side, dir + new Vector2(0.3f, 0.4f), l.Claw, l.Width * 0.35f, ArtPalette.Paper, 0.25f);
+                Horn(c, l.To + side, dir + new Vector2(0.3f, 0.4f), l.Claw, MathF.Max(l.Width * 0.35f, l.Claw * 0.32f), ArtPalette.Paper, 0.25f);
             }
         c.Fill(Circle(l.To.X, l.To.Y, l.Width * 0.62f), colour);
     }

@@ -61,7 +61,7 @@ public sealed class TheropodFamily : DinoFamily
         if (s.Has(DinoFeature.Sail)) p.Reach.Add(body - new Vector2(0, r.Y + 120 * size));
         if (s.Has(DinoFeature.TallCrest)) p.Reach.Add(head - new Vector2(-10, headR.Y + 60 * h));
         if (s.Has(DinoFeature.BrowHorns) || s.Has(DinoFeature.TwinCrest) || s.Has(DinoFeature.Feathers)) p.Reach.Add(head - new Vector2(0, headR.Y + 34 * h));
-        if (s.Has(DinoFeature.Wings)) p.Reach.Add(shoulder + new Vector2(-60, -130) * size);
+        if (s.Has(DinoFeature.Wings)) { p.Reach.Add(shoulder + new Vector2(-190, -100) * size); p.Reach.Add(shoulder + new Vector2(-60, -200) * size); }
         return p;
     }
 
@@ -69,14 +69,6 @@ public sealed class TheropodFamily : DinoFamily
     {
         if (s.Has(DinoFeature.Sail)) Sail(c, s, p);
         if (s.Has(DinoFeature.Wings)) Wing(c, s, p, far: true);
-        if (s.Has(DinoFeature.Feathers))
-        {
-            // a fan of feathers at the tail tip and a ruff along the back
-            var tip = p.Tail.At(0.93f);
-            var dir = -p.Tail.Tangent(0.93f);
-            var a = MathF.Atan2(dir.Y, dir.X) * 180 / MathF.PI;
-            FeatherFan(c, tip, a - 40, a + 40, s.Has(DinoFeature.Wings) ? 7 : 5, 70 * s.Size, 14 * s.Size, s.Accent, ArtPalette.Tint(s.Accent, 0.3f));
-        }
         if (s.Has(DinoFeature.BackRidge))
             for (var i = 0; i < 6; i++)
             {
@@ -87,12 +79,12 @@ public sealed class TheropodFamily : DinoFamily
 
     protected override void OnBody(SvgCanvas c, DinoSpecies s, DinoPlan p)
     {
-        if (s.Has(DinoFeature.Feathers))
-            for (var i = 0; i < 4; i++)
-            {
-                var (at, n) = p.OnBody(150 - i * 25);
-                Feather(c, at - n * 14, at + n * 22 + new Vector2(-22, 0), 9 * s.Size, s.Accent, quill: false);
-            }
+        if (!s.Has(DinoFeature.Feathers)) return;
+        // a fan of feathers at the tail tip
+        var tip = p.Tail.At(0.85f);
+        var dir = -p.Tail.Tangent(0.85f);
+        var a = MathF.Atan2(dir.Y, dir.X) * 180 / MathF.PI;
+        FeatherFan(c, tip, a - 50, a + 50, 5, 120 * s.Size, 30 * s.Size, s.Accent, ArtPalette.Tint(s.Accent, 0.45f));
     }
 
     protected override void BehindHead(SvgCanvas c, DinoSpecies s, DinoPlan p)
@@ -114,7 +106,7 @@ public sealed class TheropodFamily : DinoFamily
         if (s.Has(DinoFeature.Feathers))
         {
             var back = p.OnHead(150).At;
-            FeatherFan(c, back + new Vector2(10, 4), -170, -110, 3, 46 * h, 11 * h, s.Accent);
+            FeatherFan(c, back + new Vector2(10, 4), -165, -115, 3, 56 * h, 18 * h, s.Accent);
         }
     }
 
@@ -186,14 +178,38 @@ public sealed class TheropodFamily : DinoFamily
         c.OutlineOf(sail);
     }
 
+    /// <summary>A raised wing: long feathers fanned up and back from the shoulder as one shape, their tips in the marks colour.</summary>
     private static void Wing(SvgCanvas c, DinoSpecies s, DinoPlan p, bool far)
     {
-        var arm = p.Limbs[far ? 2 : 3];
-        var root = Vector2.Lerp(arm.From, arm.To, 0.5f);
+        var k = s.Size;
+        var root = p.Limbs[far ? 2 : 3].From + (far ? new Vector2(-30, -6) * k : new Vector2(4, 0));
         var colour = far ? ArtPalette.ShadeOf(s.Accent) : s.Accent;
-        var tips = far ? ArtPalette.ShadeOf(s.Marks ?? s.Accent) : s.Marks ?? ArtPalette.Tint(s.Accent, 0.3f);
-        // raised wing: feathers fanned upward and back from the arm
-        FeatherFan(c, root + (far ? new Vector2(-14, -10) : Vector2.Zero), far ? -150 : -140, far ? -80 : -70, 6, 120 * s.Size, 22 * s.Size, colour, tips);
+        var tips = s.Marks ?? ArtPalette.Tint(s.Accent, 0.4f);
+        if (far) tips = ArtPalette.ShadeOf(tips);
+        var feathers = new List<(Vector2 Centre, float Length, float Angle)>();
+        for (var i = 0; i < 5; i++)
+        {
+            var angle = -155 + i * 15f;
+            var length = (200 - MathF.Abs(i - 3) * 18) * k;
+            var dir = new Vector2(MathF.Cos(angle * MathF.PI / 180), MathF.Sin(angle * MathF.PI / 180));
+            feathers.Add((root + dir * length / 2, length, angle));
+        }
+        Shape Feather((Vector2 Centre, float Length, float Angle) f, float inset) =>
+            Ellipse(f.Centre.X, f.Centre.Y, f.Length / 2 - inset, 22 * k - inset).Rotated(f.Angle, f.Centre.X, f.Centre.Y);
+        var parts = feathers.Select(f => Feather(f, 0)).Append(Ellipse(root.X - 20 * k, root.Y - 30 * k, 44 * k, 30 * k).Rotated(-60, root.X - 20 * k, root.Y - 30 * k)).ToArray();
+        c.ShadedUnion(colour, parts);
+        foreach (var f in feathers)
+        {
+            var dir = new Vector2(MathF.Cos(f.Angle * MathF.PI / 180), MathF.Sin(f.Angle * MathF.PI / 180));
+            var tip = f.Centre + dir * f.Length / 2;
+            c.Clip(Feather(f, c.Outline / 2), g => g.Flat(Circle(tip.X, tip.Y, f.Length * 0.3f), tips));
+        }
+        if (!far)
+            foreach (var f in feathers.Skip(1))
+            {
+                var dir = new Vector2(MathF.Cos(f.Angle * MathF.PI / 180), MathF.Sin(f.Angle * MathF.PI / 180));
+                c.Stroke(Path($"M {P(root + dir * f.Length * 0.35f)} L {P(root + dir * f.Length * 0.8f)}"), ArtPalette.ShadeOf(colour), 4);
+            }
     }
 
     private static void Fish(SvgCanvas c, Vector2 at, float size)
