@@ -57,7 +57,7 @@ public sealed class CeratopsianFamily : DinoFamily
         var reach = 74 * Frill * h * (s.Has(DinoFeature.FrillSpikes) ? 1.45f : 1.1f);
         p.Reach.Add(frill - new Vector2(0, reach));
         p.Reach.Add(frill - new Vector2(reach * 0.7f, reach * 0.7f));
-        if (s.Has(DinoFeature.ThreeHorns)) p.Reach.Add(head + new Vector2(60, -100) * h);
+        if (s.Has(DinoFeature.ThreeHorns)) p.Reach.Add(head + new Vector2(80, -110) * h);
         if (s.Has(DinoFeature.NoseHorn)) p.Reach.Add(snout + new Vector2(20, -90) * h);
         return p;
     }
@@ -97,14 +97,14 @@ public sealed class CeratopsianFamily : DinoFamily
     protected override void OnHead(SvgCanvas c, DinoSpecies s, DinoPlan p)
     {
         var h = s.Head;
-        var horn = ArtPalette.Paper;
+        const string horn = "#FFF3D6";
         // a beak over the snout's tip
         c.Clip(p.SnoutShape, g => g.Fill(Ellipse(p.Snout.X + p.SnoutRadius.X * 0.95f, p.Snout.Y + 6 * h, p.SnoutRadius.X * 0.55f, p.SnoutRadius.Y * 1.3f), ArtPalette.Khaki));
         c.OutlineOf(p.SnoutShape);
         if (s.Has(DinoFeature.ThreeHorns))
         {
-            Horn(c, p.Head + new Vector2(-8, -p.HeadRadius.Y * 0.75f), new Vector2(0.75f, -1), 66 * h, 22 * h, horn, -0.2f);
-            Horn(c, p.Head + new Vector2(18, -p.HeadRadius.Y * 0.65f), new Vector2(0.85f, -1), 74 * h, 24 * h, horn, -0.22f);
+            Horn(c, p.Head + new Vector2(-6, -p.HeadRadius.Y * 0.75f), new Vector2(0.7f, -1), 84 * h, 24 * h, ArtPalette.ShadeOf(horn), -0.2f);
+            Horn(c, p.Head + new Vector2(20, -p.HeadRadius.Y * 0.65f), new Vector2(0.8f, -1), 92 * h, 26 * h, horn, -0.22f);
             Horn(c, p.Snout + new Vector2(0, -p.SnoutRadius.Y * 0.85f), new Vector2(0.3f, -1), 30 * h, 20 * h, horn, -0.15f);
         }
         if (s.Has(DinoFeature.NoseHorn))

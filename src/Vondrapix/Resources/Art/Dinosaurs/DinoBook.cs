@@ -55,7 +55,7 @@ public static class DinoBook
         new DinoSpecies { Member = DinosaursEnum.Psittacosaurus, Family = Upright, Skin = "#4FC1E0", Accent = "#FFC83D", Marks = "#2F95B8", Card = Cards[2], Pattern = DinoPattern.Spots, Features = ParrotBeak | CheekHorns | TailQuills, Size = 0.85f, Head = 1.05f, Snout = 0.75f },
         new DinoSpecies { Member = DinosaursEnum.Stegosaurus, Family = Plated, Skin = "#7DBF4E", Accent = "#FF9A3D", Marks = "#5E9A35", Card = Cards[2], Pattern = DinoPattern.Spots, Features = Plates | TailSpikes },
         new DinoSpecies { Member = DinosaursEnum.Styracosaurus, Family = Frilled, Skin = "#C9674A", Accent = "#FFC83D", Marks = "#A04A30", Card = Cards[6], Pattern = DinoPattern.Dots, Features = FrillSpikes | NoseHorn },
-        new DinoSpecies { Member = DinosaursEnum.Triceratops, Family = Frilled, Skin = "#5C9EF0", Accent = "#FFC83D", Marks = "#3F7ACC", Card = Cards[4], Pattern = DinoPattern.Spots, Features = ThreeHorns },
+        new DinoSpecies { Member = DinosaursEnum.Triceratops, Family = Frilled, Skin = "#5C9EF0", Accent = "#FF9A3D", Marks = "#3F7ACC", Card = Cards[4], Pattern = DinoPattern.Spots, Features = ThreeHorns },
     });
 
     private static IReadOnlyList<DinoSpecies> Sorted(DinoSpecies[] all) => all.OrderBy(s => s.Member).ToArray();

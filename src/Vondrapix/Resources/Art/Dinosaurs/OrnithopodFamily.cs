@@ -68,7 +68,7 @@ public sealed class OrnithopodFamily : DinoFamily
             p.Limbs.Add(Pillar(shoulder, shoulder.X + 20, 28 * size, hand, false));
         }
         if (s.Has(DinoFeature.TubeCrest)) p.Reach.Add(head + new Vector2(-130, -70) * h);
-        if (s.Has(DinoFeature.Dome)) p.Reach.Add(head - new Vector2(0, headR.Y + 30 * h));
+        if (s.Has(DinoFeature.Dome)) p.Reach.Add(head - new Vector2(0, headR.Y * 0.8f + 46 * h));
         if (s.Has(DinoFeature.Nest)) { p.Reach.Add(new Vector2(snout.X + 70, 0)); p.Reach.Add(new Vector2(snout.X + 70, -60)); }
         return p;
     }
@@ -82,10 +82,10 @@ public sealed class OrnithopodFamily : DinoFamily
     protected override void Behind(SvgCanvas c, DinoSpecies s, DinoPlan p)
     {
         if (!s.Has(DinoFeature.TailQuills)) return;
-        for (var i = 0; i < 6; i++)
+        for (var i = 0; i < 5; i++)
         {
-            var (at, n) = p.OnTail(0.2f + i * 0.12f);
-            c.Tube(Path($"M {P(at - n * 8)} L {P(at + n * 40 * s.Size + new Vector2(-8, 0))}"), s.Accent, 6 * s.Size);
+            var (at, n) = p.OnTail(0.15f + i * 0.15f);
+            c.Tube(Path($"M {P(at - n * 8)} Q {P(at + n * 30 * s.Size)} {P(at + n * 56 * s.Size + new Vector2(-24, 0) * s.Size)}"), s.Accent, 7 * s.Size);
         }
     }
 
@@ -100,14 +100,14 @@ public sealed class OrnithopodFamily : DinoFamily
         }
         if (s.Has(DinoFeature.Dome))
         {
-            var top = p.Head + new Vector2(-2, -p.HeadRadius.Y * 0.55f);
-            for (var i = 0; i < 5; i++)
+            var top = p.Head + new Vector2(-6, -p.HeadRadius.Y * 0.8f);
+            for (var i = 0; i < 6; i++)
             {
-                var a = (160 - i * 35) * MathF.PI / 180;
-                var at = top + new Vector2(MathF.Cos(a) * 50 * h, -MathF.Sin(a) * 36 * h);
-                c.Shaded(Circle(at.X, at.Y, 9 * h), s.MarksColour, band: 0.5f);
+                var a = (200 - i * 44) * MathF.PI / 180;
+                var at = top + new Vector2(MathF.Cos(a) * 54 * h, -MathF.Sin(a) * 30 * h + 18 * h);
+                c.Shaded(Circle(at.X, at.Y, 10 * h), s.MarksColour, band: 0.5f);
             }
-            c.Shaded(Ellipse(top.X, top.Y, 46 * h, 38 * h), s.Accent);
+            c.Shaded(Ellipse(top.X, top.Y, 54 * h, 44 * h), s.Accent);
             c.Flat(Ellipse(top.X - 14 * h, top.Y - 14 * h, 14 * h, 8 * h).Rotated(-25, top.X - 14 * h, top.Y - 14 * h), ArtPalette.White, 0.5f);
         }
         if (s.Has(DinoFeature.BrowCrest))
