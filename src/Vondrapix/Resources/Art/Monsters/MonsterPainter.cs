@@ -87,10 +87,10 @@ public static class MonsterPainter
         if (s.Has(MonsterPart.BunnyEars))
             foreach (var side in new[] { -1f, 1f })
             {
-                var b = new Vector2(cx + side * 44, f.Top + 30);
-                var ear = Ellipse(b.X, b.Y - 80, 30, 92).Rotated(side * 12, b.X, b.Y);
+                var b = new Vector2(cx + side * 44, f.Top + 40);
+                var ear = Ellipse(b.X, b.Y - 56, 30, 68).Rotated(side * 14, b.X, b.Y);
                 c.Shaded(ear, s.Skin);
-                c.Flat(Ellipse(b.X, b.Y - 80, 14, 70).Rotated(side * 12, b.X, b.Y), inner, 0.8f);
+                c.Flat(Ellipse(b.X, b.Y - 56, 14, 50).Rotated(side * 14, b.X, b.Y), inner, 0.8f);
             }
         if (s.Has(MonsterPart.BigEars))
             foreach (var side in new[] { -1f, 1f })
