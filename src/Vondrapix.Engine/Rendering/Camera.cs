@@ -14,6 +14,11 @@ public class Camera : Behaviour
     public float FieldOfView = 60f;
     public int CullingMask = -1;
 
+    /// <summary>When set, the camera draws into this texture (cleared to transparent unless the clear colour is opaque), never the screen.</summary>
+    public RenderTexture TargetTexture;
+    public float NearClipPlane = 0.1f;
+    public float FarClipPlane = 100f;
+
     protected override void OnEnable()
     {
         var cams = GameObject.World.Cameras;
@@ -26,6 +31,23 @@ public class Camera : Behaviour
 
     internal virtual void Render(IRenderer renderer)
     {
+        var renderer3D = Renderer3DLookup.For(GameObject.World.Backend);
+        if (TargetTexture is { } target)
+        {
+            // a disposed target draws nowhere (never onto the screen by accident)
+            if (target.IsDisposed || !renderer.BeginRenderTexture(target)) return;
+            try
+            {
+                if (ClearFlags == CameraClearFlags.SolidColor && BackgroundColor.A > 0) renderer.Clear(BackgroundColor);
+                SceneRenderer3D.Draw(this, renderer3D, target.Width, target.Height);
+            }
+            finally
+            {
+                renderer.EndRenderTexture();
+            }
+            return;
+        }
         if (ClearFlags == CameraClearFlags.SolidColor) renderer.Clear(BackgroundColor);
+        SceneRenderer3D.Draw(this, renderer3D, renderer.Width, renderer.Height);
     }
 }

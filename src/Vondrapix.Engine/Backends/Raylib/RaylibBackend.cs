@@ -12,9 +12,10 @@ namespace Vondrapix.Engine.Backends.Raylib;
 /// Keys, buttons and the pointer position are passed on only when the device changes them, so
 /// injected input holds until the real device moves. Reaches the system clipboard.
 /// </summary>
-public sealed class RaylibBackend : IBackend, IClipboardBackend
+public sealed class RaylibBackend : IBackend, IClipboardBackend, IRenderer3DHost
 {
     private readonly RaylibRenderer _renderer;
+    private readonly RaylibRenderer3D _renderer3D = new();
     private readonly Dictionary<int, Vector2> _lastTouches = new();
     private readonly Dictionary<int, Vector2> _touchesNow = new();
     private readonly bool[] _keysDown = new bool[RaylibKeyMap.Keys.Length];
@@ -37,6 +38,7 @@ public sealed class RaylibBackend : IBackend, IClipboardBackend
 
     public bool IsHeadless => false;
     public IRenderer Renderer => _renderer;
+    public IRenderer3D Renderer3D => _renderer3D;
     public int ScreenWidth => Raylib_cs.Raylib.GetScreenWidth();
     public int ScreenHeight => Raylib_cs.Raylib.GetScreenHeight();
     public bool CloseRequested => Raylib_cs.Raylib.WindowShouldClose();
@@ -149,6 +151,7 @@ public sealed class RaylibBackend : IBackend, IClipboardBackend
     {
         if (_disposed) return;
         _disposed = true;
+        _renderer3D.Dispose();
         _renderer.Dispose();
         Raylib_cs.Raylib.CloseWindow();
     }

@@ -1,0 +1,123 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+
+namespace Vondrapix.Engine.Rendering;
+
+/// <summary>
+/// Triangles with per-vertex positions and normals (and optional uvs). Front faces wind counter-clockwise
+/// seen from outside; as the scene is left-handed (x right, y up, z away), the plain cross product of a
+/// front face's edges (b - a) x (c - a) points inward. The renderer uploads a GPU copy on first draw and
+/// again after <see cref="MarkChanged"/>; a disposed mesh frees it.
+/// </summary>
+public sealed class Mesh : IDisposable
+{
+    private static readonly ConcurrentQueue<object> Released = new();
+
+    /// <summary>Most vertices one mesh may hold (16-bit indices).</summary>
+    public const int MaxVertices = 65535;
+
+    public Mesh(string name = "Mesh") => Name = name ?? "Mesh";
+
+    public string Name { get; set; }
+    public Vector3[] Vertices { get; private set; } = Array.Empty<Vector3>();
+    public Vector3[] Normals { get; private set; } = Array.Empty<Vector3>();
+    public Vector2[] Uvs { get; private set; } = Array.Empty<Vector2>();
+    public int[] Triangles { get; private set; } = Array.Empty<int>();
+
+    /// <summary>Axis-aligned box around the vertices.</summary>
+    public Vector3 BoundsMin { get; private set; }
+    public Vector3 BoundsMax { get; private set; }
+    public Vector3 BoundsCenter => (BoundsMin + BoundsMax) * 0.5f;
+
+    public int VertexCount => Vertices.Length;
+    public int TriangleCount => Triangles.Length / 3;
+    public int Version { get; private set; }
+    public bool IsDisposed { get; private set; }
+
+    // GPU copy owned by the renderer
+    internal object NativeHandle;
+
+    /// <summary>
+    /// Replace the geometry. Normals missing or of the wrong length are computed from the faces; a bad
+    /// index or too many vertices leave the mesh empty and return false.
+    /// </summary>
+    public bool Set(Vector3[] vertices, int[] triangles, Vector3[] normals = null, Vector2[] uvs = null)
+    {
+        vertices ??= Array.Empty<Vector3>();
+        triangles ??= Array.Empty<int>();
+        var valid = vertices.Length <= MaxVertices && triangles.Length % 3 == 0 && triangles.All(i => i >= 0 && i < vertices.Length);
+        if (!valid)
+        {
+            Logging.Log.Error($"Mesh '{Name}': {vertices.Length} vertices and {triangles.Length} indices do not make triangles; left empty.");
+            vertices = Array.Empty<Vector3>();
+            triangles = Array.Empty<int>();
+            normals = null;
+            uvs = null;
+        }
+        Vertices = vertices;
+        Triangles = triangles;
+        Normals = normals != null && normals.Length == vertices.Length ? normals : FaceNormals(vertices, triangles);
+        Uvs = uvs != null && uvs.Length == vertices.Length ? uvs : new Vector2[vertices.Length];
+        UpdateBounds();
+        MarkChanged();
+        return valid;
+    }
+
+    /// <summary>The geometry changed in place: upload it again.</summary>
+    public void MarkChanged() => Version++;
+
+    private void UpdateBounds()
+    {
+        if (Vertices.Length == 0)
+        {
+            BoundsMin = BoundsMax = Vector3.Zero;
+            return;
+        }
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var v in Vertices)
+        {
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+        BoundsMin = min;
+        BoundsMax = max;
+    }
+
+    private static Vector3[] FaceNormals(Vector3[] vertices, int[] triangles)
+    {
+        var normals = new Vector3[vertices.Length];
+        for (var t = 0; t + 2 < triangles.Length; t += 3)
+        {
+            var (a, b, c) = (triangles[t], triangles[t + 1], triangles[t + 2]);
+            // the outward normal is the reversed cross product (left-handed scene)
+            var n = Vector3.Cross(vertices[c] - vertices[a], vertices[b] - vertices[a]);
+            normals[a] += n;
+            normals[b] += n;
+            normals[c] += n;
+        }
+        for (var i = 0; i < normals.Length; i++)
+            normals[i] = normals[i].LengthSquared() > 1e-12f ? Vector3.Normalize(normals[i]) : Vector3.UnitY;
+        return normals;
+    }
+
+    public void Dispose()
+    {
+        if (IsDisposed) return;
+        IsDisposed = true;
+        ReleaseNative();
+        GC.SuppressFinalize(this);
+    }
+
+    ~Mesh() => ReleaseNative();
+
+    private void ReleaseNative()
+    {
+        var handle = NativeHandle;
+        NativeHandle = null;
+        if (handle != null) Released.Enqueue(handle);
+    }
+
+    /// <summary>GPU copies of meshes that were disposed or collected; the renderer frees them on its thread.</summary>
+    internal static bool TryTakeReleased(out object handle) => Released.TryDequeue(out handle);
+}

@@ -1,0 +1,9 @@
+using Vondrapix.Engine.Scene;
+
+namespace Vondrapix.Engine.Rendering;
+
+/// <summary>Holds the mesh its object's <see cref="MeshRenderer"/> draws.</summary>
+public sealed class MeshFilter : Component
+{
+    public Mesh Mesh { get; set; }
+}

@@ -1,0 +1,183 @@
+using System.Numerics;
+
+namespace Vondrapix.Engine.Rendering;
+
+/// <summary>
+/// Shared primitive meshes, centred on the origin: a sphere of diameter 1, a unit box, a cylinder and
+/// a cone of diameter 1 and height 1 (the cone's tip up), a capsule of diameter 1 and height 2, and a
+/// torus of outer diameter about 1 lying flat around the y axis. They are built once per process and
+/// shared: never change them, scale their transforms instead.
+/// </summary>
+public static class Primitives
+{
+    private const int Segments = 28;
+    private const int Rings = 16;
+    private static readonly object Gate = new();
+    private static readonly Dictionary<string, Mesh> Cache = new();
+
+    public static Mesh Sphere() => Get("Sphere", () =>
+    {
+        var profile = Arc(0.5f, 0f, -MathF.PI / 2, MathF.PI / 2, Rings);
+        return Build("Sphere", b => b.Revolve(profile));
+    });
+
+    public static Mesh Capsule() => Get("Capsule", () =>
+    {
+        var profile = Arc(0.5f, -0.5f, -MathF.PI / 2, 0, Rings / 2);
+        profile.AddRange(Arc(0.5f, 0.5f, 0, MathF.PI / 2, Rings / 2));
+        return Build("Capsule", b => b.Revolve(profile));
+    });
+
+    public static Mesh Cylinder() => Get("Cylinder", () => Build("Cylinder", b =>
+    {
+        b.Revolve(new List<(Vector2, Vector2)> { (new(0.5f, -0.5f), Vector2.UnitX), (new(0.5f, 0.5f), Vector2.UnitX) });
+        b.Disc(0.5f, 0.5f, 1f);
+        b.Disc(0.5f, -0.5f, -1f);
+    }));
+
+    public static Mesh Cone() => Get("Cone", () => Build("Cone", b =>
+    {
+        // the side's normal leans up by the slope (radius 0.5 over height 1)
+        var n = Vector2.Normalize(new Vector2(1f, 0.5f));
+        b.Revolve(new List<(Vector2, Vector2)> { (new(0.5f, -0.5f), n), (new(0f, 0.5f), n) });
+        b.Disc(0.5f, -0.5f, -1f);
+    }));
+
+    /// <summary>A ring of outer radius 0.5 around the y axis; <paramref name="thickness"/> is the tube's radius (0.02..0.25).</summary>
+    public static Mesh Torus(float thickness = 0.12f)
+    {
+        var t = MathF.Round(Math.Clamp(float.IsFinite(thickness) ? thickness : 0.12f, 0.02f, 0.25f), 3);
+        return Get("Torus" + t.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture), () =>
+        {
+            var profile = new List<(Vector2, Vector2)>();
+            for (var i = 0; i <= Rings; i++)
+            {
+                var a = -MathF.PI + 2 * MathF.PI * i / Rings;
+                var n = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                profile.Add((new Vector2(0.5f - t, 0) + n * t, n));
+            }
+            return Build("Torus", b => b.Revolve(profile));
+        });
+    }
+
+    public static Mesh Box() => Get("Box", () => Build("Box", b =>
+    {
+        foreach (var n in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
+        {
+            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+            var v = Vector3.Cross(n, u);
+            var c = n * 0.5f;
+            b.Quad(c - u * 0.5f - v * 0.5f, c + u * 0.5f - v * 0.5f, c + u * 0.5f + v * 0.5f, c - u * 0.5f + v * 0.5f, n);
+        }
+    }));
+
+    private static Mesh Get(string key, Func<Mesh> make)
+    {
+        lock (Gate)
+        {
+            if (Cache.TryGetValue(key, out var mesh) && !mesh.IsDisposed) return mesh;
+            mesh = make();
+            Cache[key] = mesh;
+            return mesh;
+        }
+    }
+
+    /// <summary>Points of a quarter or half circle of <paramref name="radius"/> centred on the axis at height <paramref name="y"/>.</summary>
+    private static List<(Vector2, Vector2)> Arc(float radius, float y, float from, float to, int steps)
+    {
+        var list = new List<(Vector2, Vector2)>();
+        for (var i = 0; i <= steps; i++)
+        {
+            var a = from + (to - from) * i / steps;
+            var n = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            list.Add((new Vector2(0, y) + n * radius, n));
+        }
+        return list;
+    }
+
+    private static Mesh Build(string name, Action<Builder> fill)
+    {
+        var b = new Builder();
+        fill(b);
+        var mesh = new Mesh(name);
+        mesh.Set(b.Vertices.ToArray(), b.Indices.ToArray(), b.Normals.ToArray(), b.Uvs.ToArray());
+        return mesh;
+    }
+
+    private sealed class Builder
+    {
+        public readonly List<Vector3> Vertices = new();
+        public readonly List<Vector3> Normals = new();
+        public readonly List<Vector2> Uvs = new();
+        public readonly List<int> Indices = new();
+
+        private int Add(Vector3 p, Vector3 n, Vector2 uv)
+        {
+            Vertices.Add(p);
+            Normals.Add(n);
+            Uvs.Add(uv);
+            return Vertices.Count - 1;
+        }
+
+        /// <summary>A surface of revolution of (radius, height) points with their (radial, up) normals.</summary>
+        public void Revolve(List<(Vector2 point, Vector2 normal)> profile)
+        {
+            var first = Vertices.Count;
+            var row = Segments + 1;
+            for (var i = 0; i < profile.Count; i++)
+            {
+                var (p, n) = profile[i];
+                for (var s = 0; s <= Segments; s++)
+                {
+                    var a = 2 * MathF.PI * s / Segments;
+                    var (cos, sin) = (MathF.Cos(a), MathF.Sin(a));
+                    Add(new Vector3(p.X * cos, p.Y, p.X * sin), Vector3.Normalize(new Vector3(n.X * cos, n.Y, n.X * sin)),
+                        new Vector2((float)s / Segments, (float)i / Math.Max(1, profile.Count - 1)));
+                }
+            }
+            for (var i = 0; i + 1 < profile.Count; i++)
+                for (var s = 0; s < Segments; s++)
+                {
+                    var a = first + i * row + s;
+                    var c = a + row;
+                    Triangle(a, a + 1, c + 1);
+                    Triangle(a, c + 1, c);
+                }
+        }
+
+        public void Disc(float radius, float y, float up)
+        {
+            var n = new Vector3(0, up, 0);
+            var centre = Add(new Vector3(0, y, 0), n, new Vector2(0.5f, 0.5f));
+            var first = Vertices.Count;
+            for (var s = 0; s <= Segments; s++)
+            {
+                var a = 2 * MathF.PI * s / Segments;
+                Add(new Vector3(radius * MathF.Cos(a), y, radius * MathF.Sin(a)), n, new Vector2(0.5f + 0.5f * MathF.Cos(a), 0.5f + 0.5f * MathF.Sin(a)));
+            }
+            for (var s = 0; s < Segments; s++) Triangle(centre, first + s, first + s + 1);
+        }
+
+        public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 n)
+        {
+            var i = Add(a, n, new Vector2(0, 0));
+            Add(b, n, new Vector2(1, 0));
+            Add(c, n, new Vector2(1, 1));
+            Add(d, n, new Vector2(0, 1));
+            Triangle(i, i + 1, i + 2);
+            Triangle(i, i + 2, i + 3);
+        }
+
+        /// <summary>Adds a triangle wound as a front face toward its normals' side; slivers at the poles are dropped.</summary>
+        private void Triangle(int a, int b, int c)
+        {
+            var cross = Vector3.Cross(Vertices[b] - Vertices[a], Vertices[c] - Vertices[a]);
+            if (cross.LengthSquared() < 1e-14f) return;
+            var outward = Normals[a] + Normals[b] + Normals[c];
+            if (Vector3.Dot(cross, outward) > 0) (b, c) = (c, b);
+            Indices.Add(a);
+            Indices.Add(b);
+            Indices.Add(c);
+        }
+    }
+}

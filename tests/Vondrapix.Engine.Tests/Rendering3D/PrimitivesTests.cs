@@ -1,0 +1,76 @@
+using System.Numerics;
+using Vondrapix.Engine.Rendering;
+
+namespace Vondrapix.Engine.Tests.Rendering3D;
+
+public class PrimitivesTests
+{
+    public static TheoryData<string, Vector3> Shapes => new()
+    {
+        { "Sphere", new Vector3(0.5f, 0.5f, 0.5f) },
+        { "Box", new Vector3(0.5f, 0.5f, 0.5f) },
+        { "Cylinder", new Vector3(0.5f, 0.5f, 0.5f) },
+        { "Cone", new Vector3(0.5f, 0.5f, 0.5f) },
+        { "Capsule", new Vector3(0.5f, 1f, 0.5f) },
+        { "Torus", new Vector3(0.5f, 0.12f, 0.5f) },
+    };
+
+    private static Mesh Make(string name) => name switch
+    {
+        "Sphere" => Primitives.Sphere(),
+        "Box" => Primitives.Box(),
+        "Cylinder" => Primitives.Cylinder(),
+        "Cone" => Primitives.Cone(),
+        "Capsule" => Primitives.Capsule(),
+        _ => Primitives.Torus(),
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Faces_wind_outward_and_fill_the_stated_box(string name, Vector3 halfExtent)
+    {
+        var mesh = Make(name);
+        Assert.True(mesh.TriangleCount > 8);
+        Assert.Equal(mesh.VertexCount, mesh.Normals.Length);
+        Assert.True(Vector3.Distance(mesh.BoundsMax, halfExtent) < 1e-3f, $"{name} max {mesh.BoundsMax}");
+        Assert.True(Vector3.Distance(mesh.BoundsMin, -halfExtent) < 1e-3f, $"{name} min {mesh.BoundsMin}");
+        var t = mesh.Triangles;
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            var (a, b, c) = (mesh.Vertices[t[i]], mesh.Vertices[t[i + 1]], mesh.Vertices[t[i + 2]]);
+            var outward = mesh.Normals[t[i]] + mesh.Normals[t[i + 1]] + mesh.Normals[t[i + 2]];
+            // the back-face culling of the lit pass and the outline pass both rely on this
+            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), outward) < 0, $"{name} triangle {i / 3} faces inward");
+        }
+        foreach (var n in mesh.Normals) Assert.InRange(n.Length(), 0.999f, 1.001f);
+    }
+
+    [Fact]
+    public void Primitives_are_built_once_and_shared()
+    {
+        Assert.Same(Primitives.Sphere(), Primitives.Sphere());
+        Assert.Same(Primitives.Torus(0.1f), Primitives.Torus(0.1f));
+        Assert.NotSame(Primitives.Torus(0.1f), Primitives.Torus(0.2f));
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 1, 5 })]
+    [InlineData(new[] { 0, 1 })]
+    [InlineData(new[] { 0, -1, 2 })]
+    public void Bad_indices_leave_the_mesh_empty_without_throwing(int[] triangles)
+    {
+        var mesh = new Mesh("Broken");
+        Assert.False(mesh.Set(new[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitY }, triangles));
+        Assert.Equal(0, mesh.TriangleCount);
+        Assert.Equal(0, mesh.VertexCount);
+    }
+
+    [Fact]
+    public void Missing_normals_are_taken_from_the_faces()
+    {
+        var mesh = new Mesh("Tri");
+        // counter-clockwise seen from -z (x right, y up there): the face looks toward -z
+        mesh.Set(new[] { new Vector3(0, 0, 0), new Vector3(1, 0, 0), new Vector3(0, 1, 0) }, new[] { 0, 1, 2 });
+        foreach (var n in mesh.Normals) Assert.True(Vector3.Distance(n, -Vector3.UnitZ) < 1e-5f, n.ToString());
+    }
+}
