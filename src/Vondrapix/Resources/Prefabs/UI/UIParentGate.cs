@@ -21,8 +21,8 @@ public static class UIParentGate
 
         var card = UiKit.Card("Card", 1240, 780).Anchor(0.5f, 0.5f)
             .Child(UiKit.Title("Title", "UIParentGate_Title", 64).Anchor(0.5f, 1f).Pos(0, -90).Size(900, 100))
-            .Child(UiNode.Panel("Question").Anchor(0.5f, 0.5f).Pos(0, 70).Size(1080, 250)
-                .Text("", 56, UiPalette.Ink, true).Out(out var question))
+            .Child(UiNode.Panel("Question").Anchor(0.5f, 0.5f).Pos(0, 60).Size(1160, 250)
+                .Text("", 50, UiPalette.Ink, true).Out(out var question))
             .Child(UiKit.IconButton("Close", UiIcon.Close, UiPalette.Attention, out var back, 130).Anchor(1, 1).Pos(-40, -40));
 
         var view = root.GameObject.AddComponent<UIParentGateView>();
