@@ -5,6 +5,7 @@ using Vondrapix.Engine.Ui;
 
 namespace Vondrapix.Other.UI;
 
+#pragma warning disable CS8981 // the lower-case name is the component's name in the templates
 /// <summary>Shows the app version and the device model in the text on its object, at creation and on every enable.</summary>
 public class versiontext : Behaviour
 {
@@ -29,3 +30,4 @@ public class versiontext : Behaviour
             _textComponent.Text = "version: " + Application.Version + " " + "device: " + Application.DeviceModel;
     }
 }
+#pragma warning restore CS8981
