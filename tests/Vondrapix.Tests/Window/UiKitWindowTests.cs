@@ -42,7 +42,7 @@ public class UiKitWindowTests
             world.RunFrame();
             Assert.True(world.Ui.TryGetScreenPoint(pill, out var pillAt));
             using var bitmap = SKBitmap.Decode(shot);
-            var c = bitmap.GetPixel((int)pillAt.X, bitmap.Height - 1 - (int)pillAt.Y - 30);
+            var c = bitmap.GetPixel((int)pillAt.X - 100, bitmap.Height - 1 - (int)pillAt.Y + 10);
             // the pill's face is the brand orange
             Assert.InRange(c.Red, 230, 255);
             Assert.InRange(c.Green, 110, 160);
