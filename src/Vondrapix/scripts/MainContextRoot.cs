@@ -48,6 +48,7 @@ public class MainContextRoot : Context
 
         mediationBinder.Bind<View.UI.UILoadingScreen.UILoadingScreenView>().To<View.UI.UILoadingScreen.UILoadingScreenMediator>();
         mediationBinder.Bind<View.UI.UIBasePopUp.UIBasePopUpView>().To<View.UI.UIBasePopUp.UIBasePopUpMediator>();
+        mediationBinder.Bind<View.UI.UIStartScreen.UIStartScreenView>().To<View.UI.UIStartScreen.UIStartScreenMediator>();
         mediationBinder.Bind<View.UI.UIParentGate.UIParentGateView>().To<View.UI.UIParentGate.UIParentGateMediator>();
         mediationBinder.Bind<PlayerPrefsManagerView>().To<PlayerPrefsManagerMediator>();
         mediationBinder.Bind<View.UIBaseTutorial.UIBaseTutorialView>().To<View.UIBaseTutorial.UIBaseTutorialMediator>();

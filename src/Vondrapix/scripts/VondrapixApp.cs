@@ -43,6 +43,8 @@ public static class VondrapixApp
         Services.Sound.SFXManager.ResetForTests();
         Services.Localization.Language.ResetStatics();
         Services.Clock.WallClock.Reset();
+        View.UI.UIStartScreen.UIStartScreenView.ResetStatics();
+        View.UI.UIStartScreen.StartScreenLinks.ResetStatics();
     }
 
     /// <summary>The start scene: the scene root and the deep-link manager.</summary>

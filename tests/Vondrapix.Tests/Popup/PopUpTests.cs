@@ -12,6 +12,9 @@ public class PopUpTests
     private static (AppHarness H, List<string> Seen) Open(Action<UIBasePopUpView> configure = null)
     {
         var h = new AppHarness().Started();
+        // the menu opened at start answers E_TutorialToGame with its own navigation: only the popup's requests are watched
+        h.Dispatch(EventGlobal.E_DestroyResourcePrefabCommand, "Prefabs/UI/UIStartScreen");
+        h.Frames(1);
         TestPopUp.Register(view =>
         {
             view.CloseButtonEventsCall = new() { "E_TutorialToGame", "close_said" };

@@ -14,7 +14,8 @@ public static class UiStage
     public static GameObject Canvas(string name = "Canvas")
     {
         var canvas = new GameObject(name, ui: true);
-        canvas.AddComponent<Canvas>();
+        // above the menu that the app opens at start
+        canvas.AddComponent<Canvas>().SortingOrder = 50;
         return canvas;
     }
 

@@ -102,7 +102,9 @@ public class CounterWidgetTests
         string chosen;
         using (var h = new AppHarness().Started())
         {
+            // the menu opened at start has chosen one already
             if (stored != null) Prefs.SetString("selected_avatar_3", stored);
+            else Prefs.DeleteKey("selected_avatar_3");
             var unlocked = new List<object>();
             h.Dispatcher.AddListener(EventGlobal.E_UnlockContent, e => unlocked.Add(e.data));
             var (avatar, _, _) = Badge();

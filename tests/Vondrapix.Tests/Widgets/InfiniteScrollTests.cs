@@ -35,7 +35,7 @@ public class InfiniteScrollTests
         list.Vertical = vertical;
         list.MovementType = ScrollMovementType.Unrestricted;
         list.Inertia = false;
-        UiNode.Canvas("Board").Child(root);
+        UiNode.Canvas("Board", 50).Child(root);
         return (list, content.Rect);
     }
 
