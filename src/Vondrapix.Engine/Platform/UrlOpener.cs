@@ -58,8 +58,14 @@ public static class UrlOpener
                 reason = "spaces or control characters in the address";
                 return false;
             }
+            // characters a link never carries unescaped; the desktop opener is a shell script
+            if ("\"'`<>\\^{|}".IndexOf(c) >= 0)
+            {
+                reason = "characters not allowed in an address";
+                return false;
+            }
         }
-        if (url.StartsWith('-'))
+        if (url.Contains("$(", StringComparison.Ordinal) || url.StartsWith('-'))
         {
             reason = "not an address";
             return false;

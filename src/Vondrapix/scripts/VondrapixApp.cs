@@ -24,6 +24,8 @@ public static class VondrapixApp
         MainContextRoot.isFirebaseFail = false;
         Services.CoroutineExecutor.CoroutineExecutor.instance = null;
         Models.RateUsModel.isFirstLaunch = true;
+        View.UI.UIRatePopUp.UIRatePopUpView.IsRateShowed = false;
+        Engine.Platform.UrlOpener.ResetStatics();
         Engine.Mvcs.Context.ResetFirstContext();
         Services.Orientation.OrientationManager.ResetStatics();
         View.PlayerPrefsManager.PlayerPrefsManagerView.ResetStatics();

@@ -23,6 +23,11 @@ public static class AppSettings
     public const string AchievementsHostKey = "achievements_host";
     public const string DateSiteKey = "date_site";
     public const string NetworkTimeoutKey = "network_timeout_seconds";
+    public const string WwwUrlKey = "www_url";
+    public const string PhotosUrlKey = "photos_url";
+    public const string PrivacyUrlKey = "privacy_url";
+    public const string SocialUrlKey = "social_url";
+    public const string StoreUrlKey = "store_url";
 
     public const string MailPath = "/sup.php";
     public const string DataPath = "/datasend.php";
