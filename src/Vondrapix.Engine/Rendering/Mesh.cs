@@ -24,6 +24,14 @@ public sealed class Mesh : IDisposable
     public Vector2[] Uvs { get; private set; } = Array.Empty<Vector2>();
     public int[] Triangles { get; private set; } = Array.Empty<int>();
 
+    /// <summary>
+    /// Normals averaged over vertices that share a position, so an outline pushed out along them stays
+    /// closed across hard edges (a box's corners, a cylinder's rims).
+    /// </summary>
+    public Vector3[] OutlineNormals => _outlineNormals ??= SmoothNormals(Vertices, Normals);
+
+    private Vector3[] _outlineNormals;
+
     /// <summary>Axis-aligned box around the vertices.</summary>
     public Vector3 BoundsMin { get; private set; }
     public Vector3 BoundsMax { get; private set; }
@@ -58,6 +66,7 @@ public sealed class Mesh : IDisposable
         Triangles = triangles;
         Normals = normals != null && normals.Length == vertices.Length ? normals : FaceNormals(vertices, triangles);
         Uvs = uvs != null && uvs.Length == vertices.Length ? uvs : new Vector2[vertices.Length];
+        _outlineNormals = null;
         UpdateBounds();
         MarkChanged();
         return valid;
@@ -82,6 +91,24 @@ public sealed class Mesh : IDisposable
         }
         BoundsMin = min;
         BoundsMax = max;
+    }
+
+    private static Vector3[] SmoothNormals(Vector3[] vertices, Vector3[] normals)
+    {
+        var sums = new Dictionary<(int, int, int), Vector3>();
+        static (int, int, int) Key(Vector3 p) => ((int)MathF.Round(p.X * 1e4f), (int)MathF.Round(p.Y * 1e4f), (int)MathF.Round(p.Z * 1e4f));
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var k = Key(vertices[i]);
+            sums[k] = sums.TryGetValue(k, out var s) ? s + normals[i] : normals[i];
+        }
+        var result = new Vector3[vertices.Length];
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var n = sums[Key(vertices[i])];
+            result[i] = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : normals[i];
+        }
+        return result;
     }
 
     private static Vector3[] FaceNormals(Vector3[] vertices, int[] triangles)

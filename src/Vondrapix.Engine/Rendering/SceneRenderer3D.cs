@@ -6,13 +6,14 @@ using Vondrapix.Engine.Scene;
 namespace Vondrapix.Engine.Rendering;
 
 /// <summary>
-/// One camera's 3D pass: the mesh renderers on its culling layers, farthest first, lit by the
-/// brightest light on those layers (or a default key light) and the ambient colour.
+/// One camera's 3D pass: the mesh renderers on its culling layers, opaque ones first and then the
+/// see-through ones, each group farthest first; lit by the brightest light on those layers (or a
+/// default key light) and the ambient colour.
 /// </summary>
 internal static class SceneRenderer3D
 {
     private static readonly Material Fallback = new(Color.White, "Default");
-    private static readonly List<(MeshRenderer renderer, Mesh mesh, Matrix4x4 model, float depth)> Queue = new();
+    private static readonly List<(MeshRenderer renderer, Mesh mesh, Matrix4x4 model, float depth, bool clear)> Queue = new();
 
     public static void Draw(Camera camera, IRenderer3D renderer3D, int width, int height)
     {
@@ -32,11 +33,12 @@ internal static class SceneRenderer3D
             var model = r.Transform.LocalToWorldMatrix;
             // view space looks down -z: the larger -z, the farther
             var depth = -Vector3.Transform(Vector3.Transform(mesh.BoundsCenter, model), view).Z;
-            Queue.Add((r, mesh, model, depth));
+            Queue.Add((r, mesh, model, depth, r.Material != null && r.Material.Color.A < 0.999f));
         }
         if (Queue.Count == 0) return;
         Queue.Sort((a, b) =>
         {
+            if (a.clear != b.clear) return a.clear ? 1 : -1;
             var byDepth = b.depth.CompareTo(a.depth);
             return byDepth != 0 ? byDepth : a.renderer.SortingOrder.CompareTo(b.renderer.SortingOrder);
         });
@@ -52,7 +54,7 @@ internal static class SceneRenderer3D
         }
         try
         {
-            foreach (var (r, mesh, model, _) in Queue) renderer3D.DrawMesh(mesh, model, r.Material ?? Fallback);
+            foreach (var (r, mesh, model, _, _) in Queue) renderer3D.DrawMesh(mesh, model, r.Material ?? Fallback);
         }
         catch (Exception e)
         {

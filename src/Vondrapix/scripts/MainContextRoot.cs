@@ -50,6 +50,7 @@ public class MainContextRoot : Context
         mediationBinder.Bind<View.UI.UISettings.UISettingsView>().To<View.UI.UISettings.UISettingsMediator>();
         mediationBinder.Bind<View.UI.UIRatePopUp.UIRatePopUpView>().To<View.UI.UIRatePopUp.UIRatePopUpMediator>();
         mediationBinder.Bind<View.UI.UIBasePopUp.UIBasePopUpView>().To<View.UI.UIBasePopUp.UIBasePopUpMediator>();
+        mediationBinder.Bind<View.UI.DinoUI.DinoUIView>().To<View.UI.DinoUI.DinoUIMediator>();
         mediationBinder.Bind<View.UI.UIStartScreen.UIStartScreenView>().To<View.UI.UIStartScreen.UIStartScreenMediator>();
         mediationBinder.Bind<View.UI.UIParentGate.UIParentGateView>().To<View.UI.UIParentGate.UIParentGateMediator>();
         mediationBinder.Bind<View.UI.UIVondrapixInfo.UIVondrapixInfoView>().To<View.UI.UIVondrapixInfo.UIVondrapixInfoMediator>();

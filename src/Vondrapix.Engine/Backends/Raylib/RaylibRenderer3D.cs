@@ -13,7 +13,7 @@ namespace Vondrapix.Engine.Backends.Raylib;
 /// <summary>
 /// Lit meshes in the raylib window or its render textures. A small shader of our own: Lambert light
 /// with one soft shading band, a soft rim and flat colours; the ink outline is the mesh drawn again,
-/// pushed out along its normals, with only its back faces showing. Meshes upload on first draw.
+/// pushed out along its smoothed normals (sent in the tangent slot), with only its back faces showing. Meshes upload on first draw.
 /// Raylib matrices are column-vector ones, so ours are transposed on the way in.
 /// </summary>
 public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
@@ -67,7 +67,7 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
     private const string InkVertex = """
         #version 330
         in vec3 vertexPosition;
-        in vec3 vertexNormal;
+        in vec4 vertexTangent;
         uniform mat4 matModel;
         uniform mat4 matView;
         uniform mat4 matProjection;
@@ -76,7 +76,8 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
-            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            // the tangent slot carries the normals smoothed across hard edges
+            vec3 n = normalize((matNormal * vec4(vertexTangent.xyz, 0.0)).xyz);
             world.xyz += n * inkWidth;
             gl_Position = matProjection * matView * world;
         }
@@ -150,6 +151,8 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         rl.Vertices = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
         rl.Normals = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
         rl.TexCoords = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
+        rl.Tangents = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 4 * sizeof(float)));
+        var smooth = mesh.OutlineNormals;
         rl.Indices = (ushort*)Raylib_cs.Raylib.MemAlloc((uint)(indices.Length * sizeof(ushort)));
         for (var i = 0; i < n; i++)
         {
@@ -162,6 +165,10 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
             rl.Normals[i * 3] = nn.X;
             rl.Normals[i * 3 + 1] = nn.Y;
             rl.Normals[i * 3 + 2] = nn.Z;
+            rl.Tangents[i * 4] = smooth[i].X;
+            rl.Tangents[i * 4 + 1] = smooth[i].Y;
+            rl.Tangents[i * 4 + 2] = smooth[i].Z;
+            rl.Tangents[i * 4 + 3] = 0f;
             rl.TexCoords[i * 2] = uv.X;
             rl.TexCoords[i * 2 + 1] = uv.Y;
         }
