@@ -52,10 +52,15 @@ public class MainContextRoot : Context
         mediationBinder.Bind<View.UI.UIBasePopUp.UIBasePopUpView>().To<View.UI.UIBasePopUp.UIBasePopUpMediator>();
         mediationBinder.Bind<View.UI.DinoUI.DinoUIView>().To<View.UI.DinoUI.DinoUIMediator>();
         mediationBinder.Bind<View.UI.UIStartScreen.UIStartScreenView>().To<View.UI.UIStartScreen.UIStartScreenMediator>();
+        mediationBinder.Bind<View.UI.UISelectColoring.UISelectColoringView>().To<View.UI.UISelectColoring.UISelectColoringMediator>();
+        mediationBinder.Bind<View.UI.UISelectGame2.UISelectGame2View>().To<View.UI.UISelectGame2.UISelectGame2Mediator>();
+        mediationBinder.Bind<View.UI.UISelectPuzzle.UISelectPuzzleView>().To<View.UI.UISelectPuzzle.UISelectPuzzleMediator>();
         mediationBinder.Bind<View.UI.UIParentGate.UIParentGateView>().To<View.UI.UIParentGate.UIParentGateMediator>();
         mediationBinder.Bind<View.UI.UIVondrapixInfo.UIVondrapixInfoView>().To<View.UI.UIVondrapixInfo.UIVondrapixInfoMediator>();
+        mediationBinder.Bind<View.UI.UISelectPuzzleDifficult.UISelectPuzzleDifficultView>().To<View.UI.UISelectPuzzleDifficult.UISelectPuzzleDifficultMediator>();
         mediationBinder.Bind<PlayerPrefsManagerView>().To<PlayerPrefsManagerMediator>();
         mediationBinder.Bind<View.UIBaseTutorial.UIBaseTutorialView>().To<View.UIBaseTutorial.UIBaseTutorialMediator>();
+        mediationBinder.Bind<View.UI.UISelectJumper.UISelectJumperView>().To<View.UI.UISelectJumper.UISelectJumperMediator>();
 
         commandBinder.Bind(EventGlobal.E_InstantiateResourcePrefabCommand).To<InstantiateResourcePrefabCommand>().Pooled();
         commandBinder.Bind(EventGlobal.E_DestroyResourcePrefabCommand).To<DestroyResourcePrefabCommand>().Pooled();
@@ -94,5 +99,7 @@ public class MainContextRoot : Context
         commandBinder.Bind(EventGlobal.E_ScreenOrientationPortrait).To<ScreenOrientationPortraitCommand>().Pooled();
         commandBinder.Bind(EventGlobal.E_ScreenOrientationAuto).To<ScreenOrientationAutoCommand>().Pooled();
         commandBinder.Bind(EventGlobal.E_ScreenOrientationLandscape).To<ScreenOrientationLandscapeCommand>().Pooled();
+
+        mediationBinder.Bind<View.UI.UIMap.UIMapView>().To<View.UI.UIMap.UIMapMediator>();
     }
 }

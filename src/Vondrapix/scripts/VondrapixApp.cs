@@ -45,6 +45,9 @@ public static class VondrapixApp
         Services.Sound.SFXManager.ResetForTests();
         Services.Localization.Language.ResetStatics();
         Services.Clock.WallClock.Reset();
+        Other.MiniGames.PuzzleGame.StarCollector.ResetStatics();
+        Other.MiniGames.PuzzleGame.PuzzleGameBehaviour.ResetStatics();
+        View.UI.UIColoring.UIColoringView.ResetStatics();
         View.UI.UIStartScreen.UIStartScreenView.ResetStatics();
         View.UI.UIStartScreen.StartScreenLinks.ResetStatics();
     }

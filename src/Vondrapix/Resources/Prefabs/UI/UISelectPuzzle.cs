@@ -1,0 +1,24 @@
+using Vondrapix.Engine.Resources;
+using Vondrapix.Engine.Scene;
+using Vondrapix.Other.Dinosaurs;
+using Vondrapix.Other.UI.Style;
+using Vondrapix.View.UI.UISelectPuzzle;
+
+namespace Vondrapix.Resources.Prefabs.UI;
+
+/// <summary>The jigsaw picker: a grid of the ten character cards, locked ones grey with a padlock.</summary>
+public static class UISelectPuzzle
+{
+    [Template("Prefabs/UI/UISelectPuzzle")]
+    public static GameObject Build()
+    {
+        var root = UISelectKit.Frame("UISelectPuzzle", "UIMap_Puzzle", out var back, out _, out var body);
+        var view = root.GameObject.AddComponent<UISelectPuzzleView>();
+        view.HomeButton = back;
+        body.Child(UISelectKit.GridScroll(out view.MainScrollRect, out view.Content, out view.MainScrollbar));
+        body.Child(UISelectKit.Sample(UISelectKit.PictureCard(UiPalette.Primary, false)).Out(out view.ButtonPrefab));
+        view.ButtonBuilder = () => UISelectKit.PictureCard(UiPalette.Primary, false);
+        view.PuzzleSprites = Season3WorksScriptableObject.GetCollectionAvatarSprites();
+        return root.Build();
+    }
+}
