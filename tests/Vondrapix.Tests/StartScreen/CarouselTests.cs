@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vondrapix.Engine.Input;
-using Vondrapix.Engine.Resources;
 using Vondrapix.Engine.Scene;
 using Vondrapix.Engine.Storage;
 using Vondrapix.Engine.Ui;
@@ -127,12 +126,7 @@ public class CarouselTests
     {
         using var h = new AppHarness(width: Width).Started();
         var view = View(h);
-        if (!h.OpenScreens.Contains("UIIntroTutorial"))
-        {
-            GameResources.Registry.RegisterTemplate("Tests/UIIntroTutorial", () => UiNode.Canvas("UIIntroTutorial", 80).Build());
-            h.Dispatch(EventGlobal.E_InstantiateResourcePrefabCommand, new Models.ResourcePrefabModel("Tests/UIIntroTutorial"));
-            h.Frames(1);
-        }
+        Assert.Contains("UIIntroTutorial", h.OpenScreens);
         var start = view.CurrentIndex;
         var x = view.ButtonsList[start].Rect.AnchoredPosition.X;
         Drag(h, -0.4f * Width);

@@ -48,7 +48,7 @@ public class StartScreenTests
         using var h = new AppHarness().Started();
         var view = View(h);
         Assert.Equal(MainMenuRoom.Collection, view.MainMenuRooms[view.CurrentIndex]);
-        Assert.True(h.OpenScreens.Contains("UIIntroTutorial") || h.Log.Entries.Any(e => e.Message.Contains("Prefabs/UI/UIIntroTutorial")));
+        Assert.Contains("UIIntroTutorial", h.OpenScreens);
         Assert.Equal(0, screens.Count("UIRegisterPromotion"));
         Assert.False(h.Find("AvatarAttention")?.ActiveSelf ?? false);
 

@@ -37,12 +37,13 @@ public static class GuideArt
     public static string Hand()
     {
         var c = new SvgCanvas(200, 260);
+        // index finger up on the left, the other three curled into the palm
         c.ShadedUnion(ArtPalette.Paper,
-            Rect(78, 20, 44, 140, 22),
-            Rect(50, 110, 116, 110, 40),
-            Rect(30, 130, 40, 70, 20).Rotated(-20, 50, 165));
-        c.Stroke(Path("M 100 120 L 100 150"), ArtPalette.LockedInk, 5);
-        c.Stroke(Path("M 130 130 L 130 160"), ArtPalette.LockedInk, 5);
+            Rect(46, 14, 46, 150, 23),
+            Rect(46, 112, 124, 112, 40),
+            Circle(112, 124, 22), Circle(140, 128, 21), Circle(164, 138, 19));
+        c.Stroke(Path("M 112 146 L 112 160"), ArtPalette.LockedInk, 5);
+        c.Stroke(Path("M 140 148 L 140 162"), ArtPalette.LockedInk, 5);
         return c.ToString();
     }
 }

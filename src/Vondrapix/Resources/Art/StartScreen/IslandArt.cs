@@ -129,11 +129,11 @@ public static class IslandArt
         var c = new SvgCanvas(ShoalWidth, ShoalHeight);
         c.Flat(Ellipse(650, 205, 640, 95), DeepSea, 0.45f);
         c.Shaded(Ellipse(650, 190, 600, 80), WetSand);
-        Coral(c, 170, 180, coral);
-        Coral(c, 1120, 175, coral);
-        Coral(c, 1010, 215, ArtPalette.Tint(coral, 0.35f));
-        Shell(c, 300, 215);
-        Shell(c, 900, 160);
+        // corals and shells only at the ends: the middle lies under the island
+        Coral(c, 110, 190, coral);
+        Coral(c, 1190, 185, coral);
+        Coral(c, 1100, 225, ArtPalette.Tint(coral, 0.35f));
+        Shell(c, 200, 235);
         return c.ToString();
     }
 
