@@ -54,6 +54,8 @@ public static class UiKit
             {
                 t.RaycastTarget = false;
                 t.AutoShrink = true;
+                // a long translation may shrink, but never below what a child (or a parent's form) can read
+                t.MinFontSize = MathF.Min(size, size >= 36 ? 36f : 28f);
             });
         if (!string.IsNullOrEmpty(key)) node.With<LocalizeUIText>(l => l.localizeKey = key);
         return node;
