@@ -31,7 +31,8 @@ public static class UIIntroTutorial
     [Template("Prefabs/UI/UIIntroTutorial")]
     public static GameObject Build()
     {
-        var root = UiNode.Canvas("UIIntroTutorial", 80);
+        // just above the menu it explains, and below every screen that may open over the menu
+        var root = UiNode.Canvas("UIIntroTutorial", 15);
         root.GameObject.AddComponent<UIBaseTutorialView>();
 
         // hello: a tap anywhere goes on (not in the first second, so a stray touch does not skip it)
@@ -40,7 +41,7 @@ public static class UIIntroTutorial
             s.ShowAfterEventName = UIBaseTutorialView.OnViewLoadEventName;
             s.SendEventOnShow = "E_TutorialGameDinoShow";
             s.MinShowTime = 1f;
-        }, blocker: true, bubble: Bubble("IntroTutorial_Hello", BubbleBesideGuide, tapHint: true)));
+        }, bubble: Bubble("IntroTutorial_Hello", BubbleBesideGuide, tapHint: true)));
 
         // the gift: only the present itself goes on; it gives the card and closes the step
         var gift = Step("StepGift", Gift, s =>
@@ -50,7 +51,7 @@ public static class UIIntroTutorial
             s.SendEventOnTapName = "E_TutorialGetFreeDino";
             s.HideAfterEventName = "E_TutorialGetFreeDino";
             s.IsCanBeHardStoped = true;
-        }, blocker: true, dim: true, bubble: Bubble("IntroTutorial_Gift", new Vector2(960, 900)));
+        }, dim: true, bubble: Bubble("IntroTutorial_Gift", new Vector2(960, 900)));
         var present = UiNode.Panel("Present").Anchor(0.5f, 0.5f).Pos(0, 20).Size(400, 400).Image(Sprite("Gift")).Button(out var tapZone)
             .With<IdleBob>(b => { b.Amplitude = 14; b.Period = 1.8f; });
         gift.Child(present);
@@ -66,7 +67,7 @@ public static class UIIntroTutorial
             s.IsEndOnTap = false;
             s.HideAfterEventName = "E_HideAllDinosRenderTextures";
             s.IsCanBeHardStoped = true;
-        }, blocker: false, bubble: null, animated: false));
+        }, bubble: null, animated: false));
 
         root.Child(SwipeStep("StepSwipeNext", SwipeNext, Card, "E_TutorialWaitRight", "E_TutorialRightComplete",
             "IntroTutorial_SwipeNext", new Vector2(320, 0), new Vector2(-320, 0)));
@@ -78,7 +79,7 @@ public static class UIIntroTutorial
             s.ShowAfterStepId = SwipeBack;
             s.MinShowTime = 1f;
             s.SendEventOnHide = "E_TutorialGameDinoHide;E_IntroEnded";
-        }, blocker: true, bubble: Bubble("IntroTutorial_Done", BubbleBesideGuide, tapHint: true)));
+        }, bubble: Bubble("IntroTutorial_Done", BubbleBesideGuide, tapHint: true)));
 
         return root.Build();
     }
@@ -95,7 +96,7 @@ public static class UIIntroTutorial
             s.SendEventOnShow = demand;
             s.HideAfterEventName = done;
             s.IsCanBeHardStoped = true;
-        }, blocker: true, bubble: Bubble(textKey, new Vector2(960, 900)));
+        }, bubble: Bubble(textKey, new Vector2(960, 900)));
         step.Child(UiNode.Panel("SwipeHand").Anchor(0.5f, 0.5f).Pos(from.X, -60).Size(190, 247).Image(Sprite("Hand"))
             .With<Image>(i => i.RaycastTarget = false)
             .With<SwipeHint>(h =>
@@ -106,15 +107,14 @@ public static class UIIntroTutorial
         return step;
     }
 
-    /// <summary>
-    /// One step: a full-screen layer (taking taps when <paramref name="blocker"/>, so the islands under it
-    /// cannot be pressed; swipes still reach the menu), an optional speech bubble that rises in, and the step component.
-    /// </summary>
-    private static UiNode Step(string name, string id, Action<TutorialSendEventOnTapStepBeahaviour> configure, bool blocker,
+    /// <summary>One step: a full-screen layer (dimmed when <paramref name="dim"/>), an optional speech bubble that rises in, and the step component.</summary>
+    private static UiNode Step(string name, string id, Action<TutorialSendEventOnTapStepBeahaviour> configure,
         UiNode bubble, bool dim = false, bool animated = true)
     {
         var step = UiNode.Panel(name).Stretch();
-        if (blocker) step.Image(dim ? UiPalette.Ink.WithAlpha(0.45f) : Color.Clear);
+        // the layer only dims: the menu itself ignores its room buttons while the intro is open,
+        // so nothing here has to swallow taps, and screens opened over the menu stay reachable
+        if (dim) step.Image(UiPalette.Ink.WithAlpha(0.45f)).With<Image>(i => i.RaycastTarget = false);
         step.Group();
         if (bubble != null) step.Child(bubble);
         var component = step.GameObject.AddComponent<TutorialSendEventOnTapStepBeahaviour>();
@@ -135,7 +135,8 @@ public static class UIIntroTutorial
     private static UiNode Bubble(string textKey, Vector2 centre, bool tapHint = false)
     {
         // placed by its anchor so that it rests at (0, 0), where the rising entrance ends
-        var bubble = UiKit.Card("Bubble", 1000, tapHint ? 300 : 230).Anchor(centre.X / 1920f, centre.Y / 1080f);
+        var bubble = UiKit.Card("Bubble", 1000, tapHint ? 300 : 230).Anchor(centre.X / 1920f, centre.Y / 1080f)
+            .With<Image>(i => i.RaycastTarget = false);
         var text = UiKit.Label("BubbleText", textKey, UiKit.ChildTextSize, UiPalette.Ink, bold: true)
             .Anchor(0, 0, 1, 1).Stretch(48, tapHint ? 100 : 36, 48, 36);
         bubble.Child(text);

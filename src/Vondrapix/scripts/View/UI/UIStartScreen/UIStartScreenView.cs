@@ -125,7 +125,10 @@ public class UIStartScreenView : BaseView
         SFXManager.PlayBGM("menu_music_loop");
         AddListenerToButton(SettingsButton, OnSettingsButton);
         AddListenerToButton(PuzzleColoringButton, OnSelectGameButton);
-        AddListenerToButton(BreakerBallsButton, OnBreakerBallsButtonGameButton);
+        AddListenerToButton(BreakerBallsButton, () =>
+        {
+            if (!IsIntroOpen) OnBreakerBallsButtonGameButton();
+        });
         AddListenerToButton(CollectionButton, OnCollectionButton);
         AddListenerToButton(AvatarButton, OnAvatarButton);
         AddListenerToButton(DinoRoomButton, OnDinoRoomButton);
@@ -259,9 +262,12 @@ public class UIStartScreenView : BaseView
 
     // ================================================================ room buttons
 
+    /// <summary>While the intro runs, only its own steps move the child on.</summary>
+    private static bool IsIntroOpen => UIScreenResourcePath.IsContainsInScene(IntroTutorialPath);
+
     public void OnSelectGameButton()
     {
-        if (_isOnSwipe) return;
+        if (_isOnSwipe || IsIntroOpen) return;
         Leave("Prefabs/UI/UIMap", () => Close(StartScreenPath, DinoUIPath));
     }
 
@@ -273,26 +279,30 @@ public class UIStartScreenView : BaseView
 
     public void OnCollectionButton()
     {
-        if (_isOnSwipe) return;
+        if (_isOnSwipe || IsIntroOpen) return;
         Leave("Prefabs/UI/UICollection", () => Close(StartScreenPath));
     }
 
     /// <summary>Settings are for parents: the parent gate asks first and opens them only on a right answer.</summary>
     public void OnSettingsButton()
     {
-        if (_isOnSwipe || _isLeaving) return;
+        if (_isOnSwipe || _isLeaving || IsIntroOpen) return;
         SFXManager.PlaySFX("button");
         Open(ParentGatePath, new ParentGateAction(OpenSettings, () => { }));
     }
 
     private void OpenSettings() => Leave("Prefabs/UI/UISettings", () => Close(StartScreenPath));
 
-    public void OnAvatarButton() => Leave("Prefabs/UI/UIAvatars", () => Close(StartScreenPath));
+    public void OnAvatarButton()
+    {
+        if (IsIntroOpen) return;
+        Leave("Prefabs/UI/UIAvatars", () => Close(StartScreenPath));
+    }
 
     /// <summary>The dinosaur room: each tap brings the next dinosaur of the collection into the viewer.</summary>
     public void OnDinoRoomButton()
     {
-        if (_isOnSwipe || _isLeaving) return;
+        if (_isOnSwipe || _isLeaving || IsIntroOpen) return;
         _shownDinosaur = _shownDinosaur % ((int)DinosaursEnum.End - 1) + 1;
         dispatcher.Dispatch(EventGlobal.E_GetDinosRenderTextureByName, (DinosaursEnum)_shownDinosaur);
     }
@@ -593,7 +603,7 @@ public class UIStartScreenView : BaseView
     private void Drag()
     {
         if (_isLeaving || ButtonsList.Count == 0) return;
-        var introOpen = UIScreenResourcePath.IsContainsInScene(IntroTutorialPath);
+        var introOpen = IsIntroOpen;
         if (!_isSwipeLeft && !_isSwipeRight && introOpen)
         {
             _isTap = false;
