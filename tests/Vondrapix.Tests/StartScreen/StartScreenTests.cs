@@ -218,6 +218,27 @@ public class StartScreenTests
         Assert.Equal(1, hides);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void TheRatingIsOfferedOnceWhenTheChildComesBackToTheMenu(int reviewed, bool offered)
+    {
+        using var screens = new StandInScreens().Add("Prefabs/UI/UIRatePopUp", 60, onClose: () =>
+        {
+            Models.RateUsModel.isFirstLaunch = false;
+            StandInScreens.Close("Prefabs/UI/UIRatePopUp");
+        });
+        using var h = Returning(screens, registered: true);
+        Prefs.SetInt(ReviewedPrefsKey, reviewed);
+        Assert.Equal(0, screens.Count("UIRatePopUp"));
+        Reopen(h, MainMenuRoom.ArtRoom);
+        Assert.Equal(offered ? 1 : 0, screens.Count("UIRatePopUp"));
+        if (offered) h.Click("StandInClose");
+        h.Frames(2);
+        Reopen(h, MainMenuRoom.ArtRoom);
+        Assert.Equal(offered ? 1 : 0, screens.Count("UIRatePopUp"));
+    }
+
     [Fact]
     public void TheDebugButtonUnlocksEveryLevelAvatarAndTheQuiz()
     {

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Vondrapix.ControllerCommands.Network;
 using Vondrapix.Engine.Logging;
 
 namespace Vondrapix.View.UI.UIStartScreen;
@@ -12,6 +13,7 @@ public static class StartScreenLinks
     private static bool _resolved;
     private static FieldInfo _cheatsFlag;
     private static MethodInfo _resend;
+    private static bool _dateHooked;
 
     /// <summary>Whether the support form's hidden debug mode is on (false while that form does not exist).</summary>
     public static bool IsCheatsEnable
@@ -39,7 +41,19 @@ public static class StartScreenLinks
         }
     }
 
-    public static void ResetStatics() => _resolved = false;
+    /// <summary>Re-send the registration whenever the network date arrives (hooked once per run).</summary>
+    public static void ResendWhenTheDateArrives()
+    {
+        if (_dateHooked) return;
+        _dateHooked = true;
+        GetGlobalTimeCommand.DateArrived += () => TrySendFullCollectionData();
+    }
+
+    public static void ResetStatics()
+    {
+        _resolved = false;
+        _dateHooked = false;
+    }
 
     private static void Resolve()
     {

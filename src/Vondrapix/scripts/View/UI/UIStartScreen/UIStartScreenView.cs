@@ -43,6 +43,7 @@ public class UIStartScreenView : BaseView
     public const string TutorialAvatarShowedPrefsKey = "avatar_tutorial_showed_3";
     public const string SelectedAvatarPrefsKey = "selected_avatar_3";
     public const string SavedRegisterNamePrefsKey = "saved_register_name";
+    public const string ReviewedPrefsKey = "reviewed";
 
     public const float SwipeStartPixels = 100f;
     public const float SlideSoundPixels = 50f;
@@ -55,6 +56,7 @@ public class UIStartScreenView : BaseView
     private const string RegisterPromotionPath = "Prefabs/UI/UIRegisterPromotion";
     private const string PromoRulesPath = "Prefabs/UI/UIPromoRules";
     private const string ParentGatePath = "Prefabs/UI/UIParentGate";
+    private const string RatePopUpPath = "Prefabs/UI/UIRatePopUp";
 
     // ---- buttons and objects of the template
     public Button AvatarButton;
@@ -89,6 +91,9 @@ public class UIStartScreenView : BaseView
     public static bool IsRegistrationShowed;
     public static bool _isTutorialShowed;
 
+    /// <summary>How many times the menu has loaded in this run (the rate offer waits for a return to the menu).</summary>
+    public static int _loadsThisRun;
+
     // ---- drag and tutorial state
     public Vector2 _startPosition;
     public Vector2 _lastPosition;
@@ -112,6 +117,7 @@ public class UIStartScreenView : BaseView
     {
         IsRegistrationShowed = false;
         _isTutorialShowed = false;
+        _loadsThisRun = 0;
     }
 
     // ================================================================ loading
@@ -141,6 +147,8 @@ public class UIStartScreenView : BaseView
         if (TutorialGameDinoGo.IsAlive()) TutorialGameDinoGo.SetActive(false);
 
         StartScreenLinks.TrySendFullCollectionData();
+        StartScreenLinks.ResendWhenTheDateArrives();
+        _loadsThisRun++;
 
         SetAvatar();
 
@@ -163,7 +171,7 @@ public class UIStartScreenView : BaseView
             }
             dispatcher.Dispatch(EventGlobal.E_GetGlobalTime);
             Show(null);
-            StartCoroutine(TryOpenFinalQuiz());
+            if (!TryOfferRating()) StartCoroutine(TryOpenFinalQuiz());
         }
         else
         {
@@ -253,6 +261,19 @@ public class UIStartScreenView : BaseView
             if (!IsRegistrationOpen) break;
         }
         OpenFinalQuiz();
+    }
+
+    /// <summary>
+    /// Once per run, when the child comes back to the menu from an activity (not on the first load,
+    /// which may bring the registration form), ask for a rating unless one was given.
+    /// The quiz wait is skipped on that load, so the two never meet.
+    /// </summary>
+    private bool TryOfferRating()
+    {
+        if (!RateUsModel.isFirstLaunch || _loadsThisRun < 2 || Prefs.GetInt(ReviewedPrefsKey) != 0 || IsRegistrationOpen) return false;
+        if (UIScreenResourcePath.IsContainsInScene(RatePopUpPath)) return true;
+        Open(RatePopUpPath);
+        return UIScreenResourcePath.IsContainsInScene(RatePopUpPath);
     }
 
     public static bool IsRegistrationOpen => UIScreenResourcePath.IsContainsInScene(RegisterPromotionPath, PromoRulesPath);
