@@ -50,13 +50,13 @@ public class MainContextRoot : Context
         mediationBinder.Bind<View.UI.UISettings.UISettingsView>().To<View.UI.UISettings.UISettingsMediator>();
         mediationBinder.Bind<View.UI.UIRatePopUp.UIRatePopUpView>().To<View.UI.UIRatePopUp.UIRatePopUpMediator>();
         mediationBinder.Bind<View.UI.UIBasePopUp.UIBasePopUpView>().To<View.UI.UIBasePopUp.UIBasePopUpMediator>();
+        mediationBinder.Bind<View.UI.UICollection.UICollectionView>().To<View.UI.UICollection.UICollectionMediator>();
         mediationBinder.Bind<View.UI.DinoUI.DinoUIView>().To<View.UI.DinoUI.DinoUIMediator>();
         mediationBinder.Bind<View.UI.UIStartScreen.UIStartScreenView>().To<View.UI.UIStartScreen.UIStartScreenMediator>();
         mediationBinder.Bind<View.UI.UISelectColoring.UISelectColoringView>().To<View.UI.UISelectColoring.UISelectColoringMediator>();
         mediationBinder.Bind<View.UI.UISelectGame2.UISelectGame2View>().To<View.UI.UISelectGame2.UISelectGame2Mediator>();
         mediationBinder.Bind<View.UI.UISelectPuzzle.UISelectPuzzleView>().To<View.UI.UISelectPuzzle.UISelectPuzzleMediator>();
         mediationBinder.Bind<View.UI.UIParentGate.UIParentGateView>().To<View.UI.UIParentGate.UIParentGateMediator>();
-        mediationBinder.Bind<View.UI.UIAvatars.UIAvatarsView>().To<View.UI.UIAvatars.UIAvatarsMediator>();
         mediationBinder.Bind<View.UI.UIVondrapixInfo.UIVondrapixInfoView>().To<View.UI.UIVondrapixInfo.UIVondrapixInfoMediator>();
         mediationBinder.Bind<View.UI.UISelectPuzzleDifficult.UISelectPuzzleDifficultView>().To<View.UI.UISelectPuzzleDifficult.UISelectPuzzleDifficultMediator>();
         mediationBinder.Bind<PlayerPrefsManagerView>().To<PlayerPrefsManagerMediator>();

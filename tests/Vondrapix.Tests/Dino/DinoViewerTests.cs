@@ -60,13 +60,33 @@ public class DinoViewerTests
         Assert.Same(expected, view.Cam.TargetTexture);
         var layer = LayerMask.NameToLayer("DinoUI");
         Assert.All(element.GetComponentsInChildren<Transform>(true), t => Assert.Equal(layer, t.GameObject.Layer));
-        // only the image of that texture is shown
-        Assert.Equal(new[] { expected }, view.Displays.Where(d => d.GameObject.ActiveInHierarchy).Select(d => d.RenderTexture).ToArray());
+        // one image shows it: the viewer's own, or the one riding on the menu's island
+        var shown = view.Displays.Append(view.IslandStand).Where(d => d != null && d.GameObject.ActiveInHierarchy).ToArray();
+        Assert.Equal(new[] { expected }, shown.Select(d => d.RenderTexture).ToArray());
 
         // the camera drew the model's parts into the texture (headless: counted, not drawn)
         var r3 = (NullRenderer3D)Renderer3DLookup.For(h.Backend);
         Assert.True(r3.LastScene.Count >= 10);
         Assert.DoesNotContain(h.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void The_character_rides_on_the_menus_island_and_on_the_viewer_when_the_menu_is_closed()
+    {
+        var (h, view) = Open();
+        using var _ = h;
+        h.Dispatch(EventGlobal.E_GetDinosRenderTextureByName, Season3Works.King);
+        h.Frames(6);
+        var stand = view.IslandStand;
+        Assert.NotNull(stand);
+        Assert.Equal("DinoRoomButton", stand.Transform.Parent.Name);
+        Assert.True(stand.GameObject.ActiveInHierarchy);
+        Assert.DoesNotContain(view.Displays, d => d.GameObject.ActiveInHierarchy);
+
+        h.Dispatch(EventGlobal.E_DestroyResourcePrefabCommand, "Prefabs/UI/UIStartScreen");
+        h.Seconds(1f);
+        Assert.Null(view.IslandStand);
+        Assert.Contains(view.Displays, d => d.GameObject.ActiveInHierarchy && d.RenderTexture == view.Seazon1DinoTexture);
     }
 
     [Fact]

@@ -43,6 +43,17 @@ public class DinoUIView : BaseView
     /// <summary>The images of the template that show the render textures (each shown only while its texture is the target).</summary>
     public List<RawImage> Displays = new();
 
+    /// <summary>
+    /// The menu's dinosaur room island (an object of the start screen) on which the character stands:
+    /// while it exists, an image of <see cref="Seazon1DinoTexture"/> rides on it, drawn with the menu
+    /// (placed from the island's bottom edge so the feet land on its hill).
+    /// </summary>
+    public string IslandName = "DinoRoomButton";
+    public Vector2 IslandStandPosition = new(0, 230);
+    public Vector2 IslandStandSize = new(640, 640);
+
+    private RawImage _islandStand;
+
     private GameObject _element;
     private Vector3 _baseCamPosition;
     private float _baseOrtographicSize;
@@ -55,6 +66,9 @@ public class DinoUIView : BaseView
     private PlainListener _onSwitchToBigCamera;
     private PlainListener _onHideAll;
     private PlainListener _onCameraAnimation;
+
+    /// <summary>The image riding on the menu's island, or null while there is none.</summary>
+    public RawImage IslandStand => _islandStand != null && !_islandStand.IsDestroyed ? _islandStand : null;
 
     /// <summary>The model shown now, or null.</summary>
     public GameObject Element => _element;
@@ -179,9 +193,34 @@ public class DinoUIView : BaseView
         UpdateDisplays();
     }
 
+    protected override void LateUpdate()
+    {
+        // the menu is opened and closed many times; look for its island now and then while none is held
+        if (_islandStand != null && !_islandStand.IsDestroyed) return;
+        if (_islandStand != null)
+        {
+            // the menu closed: the viewer's own image takes over
+            _islandStand = null;
+            UpdateDisplays();
+        }
+        if (string.IsNullOrEmpty(IslandName) || GameTime.FrameCount % 5 != 0) return;
+        var host = GameObject.Find(IslandName);
+        if (host?.RectTransform == null) return;
+        var stand = UiNode.Panel("DinoStand").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(IslandStandPosition.X, IslandStandPosition.Y)
+            .Size(IslandStandSize.X, IslandStandSize.Y).With<RawImage>(r =>
+            {
+                r.RenderTexture = Seazon1DinoTexture;
+                r.RaycastTarget = false;
+            });
+        stand.Build(host.Transform);
+        _islandStand = stand.GameObject.GetComponent<RawImage>();
+        UpdateDisplays();
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        if (_islandStand != null && !_islandStand.IsDestroyed) Destroy(_islandStand.GameObject);
         // the textures were made for this viewer alone
         Seazon1DinoTexture?.Dispose();
         Seazon2MonsterTexture?.Dispose();
@@ -273,10 +312,14 @@ public class DinoUIView : BaseView
     private void UpdateDisplays()
     {
         var target = Cam != null && Cam.GameObject.ActiveSelf && _element != null ? Cam.TargetTexture : null;
+        var onIsland = _islandStand != null && !_islandStand.IsDestroyed;
         foreach (var display in Displays)
         {
             if (display == null || display.IsDestroyed) continue;
-            display.GameObject.SetActive(target != null && display.RenderTexture == target);
+            // while the menu's island carries the character, it is not shown a second time here
+            var shown = target != null && display.RenderTexture == target && !(onIsland && target == Seazon1DinoTexture);
+            display.GameObject.SetActive(shown);
         }
+        if (onIsland) _islandStand.GameObject.SetActive(target != null && target == Seazon1DinoTexture);
     }
 }

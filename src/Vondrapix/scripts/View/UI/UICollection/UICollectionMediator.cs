@@ -1,10 +1,10 @@
 using Vondrapix.Engine.Mvcs;
 
-namespace Vondrapix.View.UI.UIAvatars;
+namespace Vondrapix.View.UI.UICollection;
 
-public class UIAvatarsMediator : BaseMediator
+public class UICollectionMediator : BaseMediator
 {
-    [Inject] public UIAvatarsView view { get; set; }
+    [Inject] public UICollectionView view { get; set; }
 
     public override void OnRegister() => view.LoadView();
 
