@@ -8,7 +8,7 @@ using Vondrapix.Services.Settings;
 namespace Vondrapix.Models;
 
 /// <summary>Payload of E_SendEmail: a support message and the callback that gets the outcome.</summary>
-public class SendEmailModel
+public class SendEmailModel : IFormPostModel
 {
     public string UserEmail;
     public string Message;

@@ -6,7 +6,7 @@ using Vondrapix.Services.Settings;
 namespace Vondrapix.Models;
 
 /// <summary>Payload of E_SendServerData: one record for the data server and the callback that gets the outcome.</summary>
-public class SendServerDataModel
+public class SendServerDataModel : IFormPostModel
 {
     /// <summary>The record's entries; sent in insertion order.</summary>
     public OrderedDictionary<string, string> Message;

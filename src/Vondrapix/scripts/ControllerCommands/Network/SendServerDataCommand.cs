@@ -1,33 +1,8 @@
 using Vondrapix.Models;
-using Vondrapix.Services.Network;
 
 namespace Vondrapix.ControllerCommands.Network;
 
-/// <summary>Posts a data record; the model's callback gets the outcome on the main thread.</summary>
-public class SendServerDataCommand : BaseCommand
+/// <summary>Posts a data record.</summary>
+public class SendServerDataCommand : FormPostCommand<SendServerDataModel>
 {
-    public override void Execute()
-    {
-        if (eventData?.data is not SendServerDataModel model) return;
-        var uri = model.GetUri();
-        var body = uri == null ? null : model.GetQuery();
-        if (body == null)
-        {
-            model.OnSended(false);
-            return;
-        }
-
-        Retain();
-        FormPoster.Post(uri, body, Executer, ok =>
-        {
-            try
-            {
-                model.OnSended(ok);
-            }
-            finally
-            {
-                Release();
-            }
-        });
-    }
 }
