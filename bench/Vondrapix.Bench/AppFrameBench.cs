@@ -1,8 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Vondrapix.Engine.Backends.Headless;
-using Vondrapix.Engine.Logging;
-using Vondrapix.Engine.Platform;
-using Vondrapix.Engine.Scene;
 
 namespace Vondrapix.Bench;
 
@@ -10,32 +6,14 @@ namespace Vondrapix.Bench;
 [MemoryDiagnoser]
 public class AppFrameBench
 {
-    private World _world;
-    private string _dataDir;
-    private ConsoleLogSink _console;
+    private BenchApp _app;
 
     [GlobalSetup]
-    public void Setup()
-    {
-        _console = Log.FindSink<ConsoleLogSink>();
-        if (_console != null) _console.MinimumLevel = LogLevel.Error;
-        _dataDir = Directory.CreateTempSubdirectory("vondrapix-bench-").FullName;
-        Application.PersistentDataPath = _dataDir;
-        VondrapixApp.ResetStatics();
-        _world = new World(new HeadlessBackend());
-        VondrapixApp.Boot(_world);
-        for (var i = 0; i < 10; i++) _world.RunFrame();
-    }
+    public void Setup() => _app = new BenchApp(10);
 
     [Benchmark]
-    public void IdleAppFrame() => _world.RunFrame();
+    public void IdleAppFrame() => _app.World.RunFrame();
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _world.Dispose();
-        VondrapixApp.ResetStatics();
-        Directory.Delete(_dataDir, true);
-        if (_console != null) _console.MinimumLevel = LogLevel.Info;
-    }
+    public void Cleanup() => _app.Dispose();
 }

@@ -1,8 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Vondrapix.Engine.Backends.Headless;
-using Vondrapix.Engine.Logging;
-using Vondrapix.Engine.Platform;
-using Vondrapix.Engine.Scene;
 using Vondrapix.Models;
 using Vondrapix.Other.Seazons;
 
@@ -12,37 +8,22 @@ namespace Vondrapix.Bench;
 [MemoryDiagnoser]
 public class DinoViewerBench
 {
-    private World _world;
-    private string _dataDir;
-    private ConsoleLogSink _console;
+    private BenchApp _app;
 
     [GlobalSetup]
     public void Setup()
     {
-        _console = Log.FindSink<ConsoleLogSink>();
-        if (_console != null) _console.MinimumLevel = LogLevel.Error;
-        _dataDir = Directory.CreateTempSubdirectory("vondrapix-bench-").FullName;
-        Application.PersistentDataPath = _dataDir;
-        VondrapixApp.ResetStatics();
-        _world = new World(new HeadlessBackend());
-        VondrapixApp.Boot(_world);
-        for (var i = 0; i < 10; i++) _world.RunFrame();
+        _app = new BenchApp(10);
         var bus = MainContextView.instance.context.dispatcher;
         bus.Dispatch(EventGlobal.E_InstantiateResourcePrefabCommand, new ResourcePrefabModel("Prefabs/UI/DinoUI"));
-        _world.RunFrame();
+        _app.Frames(1);
         bus.Dispatch(EventGlobal.E_GetDinosRenderTextureByName, Season3Works.Space);
-        for (var i = 0; i < 5; i++) _world.RunFrame();
+        _app.Frames(5);
     }
 
     [Benchmark]
-    public void FrameWithViewerOpen() => _world.RunFrame();
+    public void FrameWithViewerOpen() => _app.World.RunFrame();
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _world.Dispose();
-        VondrapixApp.ResetStatics();
-        Directory.Delete(_dataDir, true);
-        if (_console != null) _console.MinimumLevel = LogLevel.Info;
-    }
+    public void Cleanup() => _app.Dispose();
 }
