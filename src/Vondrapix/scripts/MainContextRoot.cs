@@ -57,6 +57,7 @@ public class MainContextRoot : Context
         mediationBinder.Bind<View.UI.UISelectGame2.UISelectGame2View>().To<View.UI.UISelectGame2.UISelectGame2Mediator>();
         mediationBinder.Bind<View.UI.UISelectPuzzle.UISelectPuzzleView>().To<View.UI.UISelectPuzzle.UISelectPuzzleMediator>();
         mediationBinder.Bind<View.UI.UIParentGate.UIParentGateView>().To<View.UI.UIParentGate.UIParentGateMediator>();
+        mediationBinder.Bind<View.UI.UIAvatars.UIAvatarsView>().To<View.UI.UIAvatars.UIAvatarsMediator>();
         mediationBinder.Bind<View.UI.UIVondrapixInfo.UIVondrapixInfoView>().To<View.UI.UIVondrapixInfo.UIVondrapixInfoMediator>();
         mediationBinder.Bind<View.UI.UISelectPuzzleDifficult.UISelectPuzzleDifficultView>().To<View.UI.UISelectPuzzleDifficult.UISelectPuzzleDifficultMediator>();
         mediationBinder.Bind<PlayerPrefsManagerView>().To<PlayerPrefsManagerMediator>();
