@@ -24,6 +24,9 @@ public sealed class SettingsFixture : IDisposable
     public SettingsFixture(bool withLinks = true, Action beforeOpen = null)
     {
         H = new AppHarness().Started();
+        // the first run's intro would cover the screen under test
+        if (H.Find("UIIntroTutorial") is { } intro) Engine.Scene.EngineObject.Destroy(intro);
+        H.Frames(1);
         Baseline = H.OpenScreens;
         if (withLinks)
         {
