@@ -3,6 +3,7 @@ using SkiaSharp;
 using Vondrapix.Engine.Backends.Raylib;
 using Vondrapix.Engine.Platform;
 using Vondrapix.Engine.Scene;
+using Vondrapix.Engine.Storage;
 using Vondrapix.Engine.Ui;
 using Vondrapix.Models;
 using Vondrapix.Other.Seazons;
@@ -26,20 +27,25 @@ public class DinoViewerWindowTests
         using (var backend = new RaylibBackend(1280, 720, "Vondrapix viewer"))
         using (var world = new World(backend))
         {
+            // a later launch: no intro and no registration offer over the picture
+            Prefs.SetInt("intro_tutorial_showed_3", 1);
+            Prefs.SetString("saved_register_name", "Test");
             VondrapixApp.Boot(world);
             for (var i = 0; i < 4; i++) world.RunFrame();
             var bus = MainContextView.instance.context.dispatcher;
             // the viewer alone on the sky, without the menu over it
             bus.Dispatch(EventGlobal.E_DestroyResourcePrefabCommand, "Prefabs/UI/UIStartScreen");
             bus.Dispatch(EventGlobal.E_InstantiateResourcePrefabCommand, new ResourcePrefabModel("Prefabs/UI/DinoUI"));
-            for (var i = 0; i < 2; i++) world.RunFrame();
+            // the menu slides out before it is gone
+            for (var i = 0; i < 45; i++) world.RunFrame();
             var view = GameObject.FindObjectOfType<DinoUIView>();
             Assert.NotNull(view);
             bus.Dispatch(EventGlobal.E_GetDinosRenderTextureByName, Work);
             for (var i = 0; i < 3; i++) world.RunFrame();
             world.RequestScreenshot(shot);
             world.RunFrame();
-            var image = view.Displays.First(d => d.GameObject.ActiveInHierarchy);
+            var image = view.Displays.FirstOrDefault(d => d.GameObject.ActiveInHierarchy);
+            Assert.NotNull(image);
             Assert.Same(view.Seazon1DinoTexture, image.RenderTexture);
             Assert.True(world.Ui.TryGetScreenPoint(image.GameObject, out centre));
             scale = image.RectTransform.GetComponentInParent<Canvas>().CanvasScale;
