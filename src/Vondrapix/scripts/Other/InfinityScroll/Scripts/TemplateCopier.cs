@@ -25,7 +25,10 @@ public static class TemplateCopier
             copy = CopyTree(source, null, map);
             copy.Transform.SetParent(parent, false);
             CopyTransform(source.Transform, copy.Transform);
-            foreach (var (from, to) in map) CopyComponents(from, to, map);
+            // every component exists before any value is copied, so references to a child's parts find their copies
+            var pairs = new List<(Component from, Component to)>();
+            foreach (var (from, to) in map) AddComponents(from, to, pairs);
+            foreach (var (from, to) in pairs) CopyMembers(from, to, map);
             copy.SetActive(true);
         }
         return copy;
@@ -63,14 +66,13 @@ public static class TemplateCopier
         to.LocalScale = from.LocalScale;
     }
 
-    private static void CopyComponents(GameObject from, GameObject to, Dictionary<GameObject, GameObject> map)
+    private static void AddComponents(GameObject from, GameObject to, List<(Component, Component)> pairs)
     {
         foreach (var component in from.Components)
         {
             if (component is Transform || component.IsDestroyed) continue;
             var added = to.AddComponent(component.GetType());
-            if (added == null) continue;
-            CopyMembers(component, added, map);
+            if (added != null) pairs.Add((component, added));
         }
     }
 
