@@ -40,16 +40,17 @@ public static class VondrapixApp
         ControllerCommands.Network.GetGlobalTimeCommand.ResetStatics();
         Services.DeepLink.ProcessDeepLinkMngr.ResetStatics();
         Engine.Platform.Screen.Reset();
+        Engine.Platform.SafeArea.Reset();
         Engine.Storage.Prefs.Reset();
         Other.UI.Style.UiShapes.ResetStatics();
         Services.Sound.SFXManager.ResetForTests();
         Services.Localization.Language.ResetStatics();
         Services.Clock.WallClock.Reset();
+        View.UI.UIStartScreen.UIStartScreenView.ResetStatics();
+        View.UI.UIStartScreen.StartScreenLinks.ResetStatics();
         Other.MiniGames.PuzzleGame.StarCollector.ResetStatics();
         Other.MiniGames.PuzzleGame.PuzzleGameBehaviour.ResetStatics();
         View.UI.UIColoring.UIColoringView.ResetStatics();
-        View.UI.UIStartScreen.UIStartScreenView.ResetStatics();
-        View.UI.UIStartScreen.StartScreenLinks.ResetStatics();
     }
 
     /// <summary>The start scene: the scene root and the deep-link manager.</summary>
