@@ -1,5 +1,6 @@
 using Vondrapix.Engine.Backends;
 using Vondrapix.Engine.Input;
+using Vondrapix.Engine.Platform;
 
 namespace Vondrapix.Engine.Scripting;
 
@@ -8,7 +9,7 @@ namespace Vondrapix.Engine.Scripting;
 /// window's queues drain) but not passed on, and the window counts as focused. Otherwise the real
 /// pointer would move the scripted one and release a scripted press after one frame.
 /// </summary>
-public sealed class ScriptedInputBackend : IBackend
+public sealed class ScriptedInputBackend : IBackend, IRenderer3DHost, IClipboardBackend, IDisplayInfo
 {
     private readonly IBackend _inner;
     private readonly InputState _ignored = new();
@@ -32,6 +33,13 @@ public sealed class ScriptedInputBackend : IBackend
     }
 
     public void RequestSize(int width, int height) => _inner.RequestSize(width, height);
+
+    // what the wrapped window offers besides input stays reachable through the wrapper
+    public IRenderer3D Renderer3D => (_inner as IRenderer3DHost)?.Renderer3D;
+    public string GetClipboardText() => (_inner as IClipboardBackend)?.GetClipboardText() ?? "";
+    public void SetClipboardText(string text) => (_inner as IClipboardBackend)?.SetClipboardText(text);
+    public int MonitorWidth => (_inner as IDisplayInfo)?.MonitorWidth ?? 0;
+    public int MonitorHeight => (_inner as IDisplayInfo)?.MonitorHeight ?? 0;
 
     public void Dispose() => _inner.Dispose();
 }

@@ -12,7 +12,7 @@ namespace Vondrapix.Engine.Backends.Raylib;
 /// Keys, buttons and the pointer position are passed on only when the device changes them, so
 /// injected input holds until the real device moves. Reaches the system clipboard.
 /// </summary>
-public sealed class RaylibBackend : IBackend, IClipboardBackend, IRenderer3DHost
+public sealed class RaylibBackend : IBackend, IClipboardBackend, IRenderer3DHost, IDisplayInfo
 {
     private readonly RaylibRenderer _renderer;
     private readonly RaylibRenderer3D _renderer3D = new();
@@ -132,6 +132,9 @@ public sealed class RaylibBackend : IBackend, IClipboardBackend, IRenderer3DHost
         _lastTouches.Clear();
         foreach (var (id, pos) in _touchesNow) _lastTouches[id] = pos;
     }
+
+    public int MonitorWidth => Raylib_cs.Raylib.GetMonitorWidth(Raylib_cs.Raylib.GetCurrentMonitor());
+    public int MonitorHeight => Raylib_cs.Raylib.GetMonitorHeight(Raylib_cs.Raylib.GetCurrentMonitor());
 
     public string GetClipboardText() => Raylib_cs.Raylib.GetClipboardText_() ?? "";
 
