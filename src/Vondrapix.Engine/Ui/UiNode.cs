@@ -169,21 +169,17 @@ public sealed class UiNode
     /// <summary>Stack the children top to bottom; by default each takes the full width and its preferred height.</summary>
     public UiNode VerticalLayout(float spacing = 0, RectOffset padding = null, TextAlignment alignment = TextAlignment.TopLeft,
         bool expandWidth = true, bool expandHeight = false)
-    {
-        var g = GetOrAdd<VerticalLayoutGroup>();
-        g.Spacing = spacing;
-        g.Padding = padding ?? new RectOffset();
-        g.ChildAlignment = alignment;
-        g.ChildForceExpandWidth = expandWidth;
-        g.ChildForceExpandHeight = expandHeight;
-        return this;
-    }
+        => Stack<VerticalLayoutGroup>(spacing, padding, alignment, expandWidth, expandHeight);
 
     /// <summary>Lay the children left to right; by default each takes the full height and its preferred width.</summary>
     public UiNode HorizontalLayout(float spacing = 0, RectOffset padding = null, TextAlignment alignment = TextAlignment.TopLeft,
         bool expandWidth = false, bool expandHeight = true)
+        => Stack<HorizontalLayoutGroup>(spacing, padding, alignment, expandWidth, expandHeight);
+
+    private UiNode Stack<T>(float spacing, RectOffset padding, TextAlignment alignment, bool expandWidth, bool expandHeight)
+        where T : HorizontalOrVerticalLayoutGroup, new()
     {
-        var g = GetOrAdd<HorizontalLayoutGroup>();
+        var g = GetOrAdd<T>();
         g.Spacing = spacing;
         g.Padding = padding ?? new RectOffset();
         g.ChildAlignment = alignment;

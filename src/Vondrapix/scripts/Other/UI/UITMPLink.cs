@@ -1,21 +1,14 @@
 using Vondrapix.Engine.Scene;
-using Vondrapix.Engine.Ui;
 
 namespace Vondrapix.Other.UI;
 
 /// <summary>On a rich text: a click on one of its links opens the address listed for that link's id.</summary>
-public class UITMPLink : Behaviour, IPointerClickHandler
+public class UITMPLink : RichTextLinkBehaviour<UITMPLink.TMPLinkData>
 {
-    public List<TMPLinkData> Links = new();
+    protected override string LinkIdOf(TMPLinkData entry) => entry.LinkID;
 
-    public void OnPointerClick(PointerEventData eventData)
-    {
-        var id = GetComponent<UiText>()?.FindLinkAt(eventData.Position);
-        if (id == null) return;
-        var entry = Links?.FirstOrDefault(l => l != null && l.LinkID == id);
-        if (entry == null) return;
+    protected override void Open(TMPLinkData entry) =>
         WebLinkOpener.Open(entry.Url);
-    }
 
     /// <summary>A link id of the text and the address it opens.</summary>
     public class TMPLinkData

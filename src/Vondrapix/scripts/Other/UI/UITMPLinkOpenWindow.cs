@@ -1,22 +1,15 @@
 using Vondrapix.Engine.Scene;
-using Vondrapix.Engine.Ui;
 using Vondrapix.Models;
 
 namespace Vondrapix.Other.UI;
 
 /// <summary>On a rich text: a click on one of its links opens the screen template listed for that link's id.</summary>
-public class UITMPLinkOpenWindow : Behaviour, IPointerClickHandler
+public class UITMPLinkOpenWindow : RichTextLinkBehaviour<UITMPLinkOpenWindow.TMPLinkData>
 {
-    public List<TMPLinkData> Links = new();
+    protected override string LinkIdOf(TMPLinkData entry) => entry.LinkID;
 
-    public void OnPointerClick(PointerEventData eventData)
-    {
-        var id = GetComponent<UiText>()?.FindLinkAt(eventData.Position);
-        if (id == null) return;
-        var entry = Links?.FirstOrDefault(l => l != null && l.LinkID == id);
-        if (entry == null) return;
+    protected override void Open(TMPLinkData entry) =>
         MainContextView.DispatchStrangeEvent(EventGlobal.E_InstantiateResourcePrefabCommand, new ResourcePrefabModel { PrefabName = entry.WindowResourcePath });
-    }
 
     /// <summary>A link id of the text and the template path it opens.</summary>
     public class TMPLinkData
