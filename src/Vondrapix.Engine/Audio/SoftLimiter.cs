@@ -37,7 +37,7 @@ public sealed class SoftLimiter
             if (g == 1f && peak <= Threshold) continue;
             var want = peak > Threshold ? Threshold / peak : 1f;
             g += (want - g) * (want < g ? _attack : _release);
-            if (g > 0.99999f && want == 1f) g = 1f;
+            if (g > 0.9999f && want == 1f) g = 1f;
             stereo[i] = Knee(l * g);
             stereo[i + 1] = Knee(r * g);
         }

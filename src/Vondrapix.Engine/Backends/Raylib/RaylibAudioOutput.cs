@@ -25,10 +25,14 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
     /// <summary>The longest closing may take before it is left to the process exit.</summary>
     public static readonly TimeSpan CloseTimeout = TimeSpan.FromSeconds(1);
 
+    /// <summary>Sound kept queued when the device's thread cannot be put ahead of other work (else the server's own, about 19 ms).</summary>
+    public const int UnraisedBufferMilliseconds = 35;
+
     /// <summary>The gain that makes up raylib's loss at the centre pan.</summary>
     public static readonly float MakeUpGain = 1f / PanLawGain(0.5f);
 
     private static RaylibAudioOutput _active;
+    private static bool _raised;
     private static bool _warned;
     private AudioStream _stream;
     private bool _openedDevice;
@@ -43,6 +47,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
         try
         {
             AlsaMessages.Silence();
+            if (!AudioThreadPriority.CanRaise()) PulseBuffer.Request(UnraisedBufferMilliseconds);
             if (!Raylib_cs.Raylib.IsAudioDeviceReady())
             {
                 Raylib_cs.Raylib.InitAudioDevice();
@@ -68,6 +73,9 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
             WarnSilent();
         }
     }
+
+    /// <summary>The scheduling the device's thread got ("real-time", "nice -11", "normal"; empty before it first asked).</summary>
+    public static string ThreadPriority { get; private set; } = "";
 
     public bool IsReady { get; private set; }
     public int SampleRate { get; }
@@ -110,25 +118,30 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnAudio(void* buffer, uint frames)
     {
-        var out_ = new Span<float>(buffer, (int)frames * 2);
+        var stereo = new Span<float>(buffer, (int)frames * 2);
         try
         {
             var output = Volatile.Read(ref _active);
             var render = output?._render;
             if (render == null)
             {
-                out_.Clear();
+                stereo.Clear();
                 return;
             }
-            render(out_);
+            if (!_raised)
+            {
+                _raised = true;
+                ThreadPriority = AudioThreadPriority.Raise();
+            }
+            render(stereo);
             var k = MakeUpGain;
-            for (var i = 0; i < out_.Length; i++) out_[i] *= k;
+            for (var i = 0; i < stereo.Length; i++) stereo[i] *= k;
             Volatile.Write(ref output._lastPull, Stopwatch.GetTimestamp());
         }
         catch
         {
             // nothing may leave a native callback
-            out_.Clear();
+            stereo.Clear();
         }
     }
 
