@@ -11,7 +11,8 @@ public sealed class SoftLimiter
     /// <summary>Where limiting starts, about -0.9 dBFS.</summary>
     public const float Threshold = 0.9f;
 
-    private const float Headroom = 1f - Threshold;
+    private const float Ceiling = 0.999f;
+    private const float Headroom = Ceiling - Threshold;
     private readonly float _attack;
     private readonly float _release;
     private float _gain = 1f;
@@ -37,14 +38,14 @@ public sealed class SoftLimiter
             if (g == 1f && peak <= Threshold) continue;
             var want = peak > Threshold ? Threshold / peak : 1f;
             g += (want - g) * (want < g ? _attack : _release);
-            if (g > 0.9999f && want == 1f) g = 1f;
+            if (g > 0.9995f && want == 1f) g = 1f;
             stereo[i] = Knee(l * g);
             stereo[i + 1] = Knee(r * g);
         }
         _gain = g;
     }
 
-    /// <summary>Linear up to the threshold, then bends toward 1 without reaching it.</summary>
+    /// <summary>Linear up to the threshold, then bends toward 0.999 without passing it.</summary>
     public static float Knee(float x)
     {
         var a = MathF.Abs(x);

@@ -48,8 +48,8 @@ public class SoftLimiterTests
     [InlineData(0.9f, 0.9f)]
     [InlineData(-0.9f, -0.9f)]
     [InlineData(0.95f, 0.946f)]
-    [InlineData(2f, 1f)]
-    [InlineData(-2f, -1f)]
+    [InlineData(2f, 0.999f)]
+    [InlineData(-2f, -0.999f)]
     [InlineData(float.NaN, 0f)]
     public void The_knee_is_straight_up_to_the_threshold_then_bends_under_one(float x, float expected) =>
         Assert.Equal(expected, SoftLimiter.Knee(x), 3);
