@@ -6,7 +6,8 @@ namespace Vondrapix.Engine.Rendering;
 /// Shared primitive meshes, centred on the origin: a sphere of diameter 1, a unit box, a cylinder and
 /// a cone of diameter 1 and height 1 (the cone's tip up), a capsule of diameter 1 and height 2, and a
 /// torus of outer diameter about 1 lying flat around the y axis. They are built once per process and
-/// shared: never change them, scale their transforms instead.
+/// shared: never change them, scale their transforms instead. Coarser versions of the round ones
+/// (fewer segments) serve small parts.
 /// </summary>
 public static class Primitives
 {
@@ -15,33 +16,71 @@ public static class Primitives
     private static readonly object Gate = new();
     private static readonly Dictionary<string, Mesh> Cache = new();
 
-    public static Mesh Sphere() => Get("Sphere", () =>
-    {
-        var profile = Arc(0.5f, 0f, -MathF.PI / 2, MathF.PI / 2, Rings);
-        return Build("Sphere", b => b.Revolve(profile));
-    });
+    /// <summary>Fewest segments around and rings from pole to pole a coarser primitive may have.</summary>
+    public const int MinSegments = 6;
+    public const int MinRings = 4;
 
-    public static Mesh Capsule() => Get("Capsule", () =>
-    {
-        var profile = Arc(0.5f, -0.5f, -MathF.PI / 2, 0, Rings / 2);
-        profile.AddRange(Arc(0.5f, 0.5f, 0, MathF.PI / 2, Rings / 2));
-        return Build("Capsule", b => b.Revolve(profile));
-    });
+    public static Mesh Sphere() => Sphere(Segments, Rings);
 
-    public static Mesh Cylinder() => Get("Cylinder", () => Build("Cylinder", b =>
+    /// <summary>
+    /// A sphere with <paramref name="segments"/> around and <paramref name="rings"/> from pole to pole
+    /// (clamped to the minimums and to the default detail), for small parts that need fewer triangles.
+    /// </summary>
+    public static Mesh Sphere(int segments, int rings)
     {
-        b.Revolve(new List<(Vector2, Vector2)> { (new(0.5f, -0.5f), Vector2.UnitX), (new(0.5f, 0.5f), Vector2.UnitX) });
-        b.Disc(0.5f, 0.5f, 1f);
-        b.Disc(0.5f, -0.5f, -1f);
-    }));
+        var (s, r) = (Detail(segments, MinSegments, Segments), Detail(rings, MinRings, Rings));
+        return Get(Key("Sphere", s, r), () =>
+        {
+            var profile = Arc(0.5f, 0f, -MathF.PI / 2, MathF.PI / 2, r);
+            return Build("Sphere", s, b => b.Revolve(profile));
+        });
+    }
 
-    public static Mesh Cone() => Get("Cone", () => Build("Cone", b =>
+    public static Mesh Capsule() => Capsule(Segments, Rings);
+
+    public static Mesh Capsule(int segments, int rings)
     {
-        // the side's normal leans up by the slope (radius 0.5 over height 1)
-        var n = Vector2.Normalize(new Vector2(1f, 0.5f));
-        b.Revolve(new List<(Vector2, Vector2)> { (new(0.5f, -0.5f), n), (new(0f, 0.5f), n) });
-        b.Disc(0.5f, -0.5f, -1f);
-    }));
+        var (s, r) = (Detail(segments, MinSegments, Segments), Detail(rings, MinRings, Rings) / 2 * 2);
+        return Get(Key("Capsule", s, r), () =>
+        {
+            var profile = Arc(0.5f, -0.5f, -MathF.PI / 2, 0, r / 2);
+            profile.AddRange(Arc(0.5f, 0.5f, 0, MathF.PI / 2, r / 2));
+            return Build("Capsule", s, b => b.Revolve(profile));
+        });
+    }
+
+    public static Mesh Cylinder() => Cylinder(Segments);
+
+    public static Mesh Cylinder(int segments)
+    {
+        var s = Detail(segments, MinSegments, Segments);
+        return Get(Key("Cylinder", s, 0), () => Build("Cylinder", s, b =>
+        {
+            b.Revolve(new List<(Vector2, Vector2)> { (new(0.5f, -0.5f), Vector2.UnitX), (new(0.5f, 0.5f), Vector2.UnitX) });
+            b.Disc(0.5f, 0.5f, 1f);
+            b.Disc(0.5f, -0.5f, -1f);
+        }));
+    }
+
+    public static Mesh Cone() => Cone(Segments);
+
+    public static Mesh Cone(int segments)
+    {
+        var s = Detail(segments, MinSegments, Segments);
+        return Get(Key("Cone", s, 0), () => Build("Cone", s, b =>
+        {
+            // the side's normal leans up by the slope (radius 0.5 over height 1)
+            var n = Vector2.Normalize(new Vector2(1f, 0.5f));
+            b.Revolve(new List<(Vector2, Vector2)> { (new(0.5f, -0.5f), n), (new(0f, 0.5f), n) });
+            b.Disc(0.5f, -0.5f, -1f);
+        }));
+    }
+
+    private static int Detail(int wanted, int min, int max) => Math.Clamp(wanted, min, max);
+
+    /// <summary>The default detail keeps its plain name, so existing cache keys and mesh names stay.</summary>
+    private static string Key(string name, int segments, int rings) =>
+        segments == Segments && (rings == 0 || rings == Rings) ? name : $"{name}{segments}x{rings}";
 
     /// <summary>A ring of outer radius 0.5 around the y axis; <paramref name="thickness"/> is the tube's radius (0.02..0.25).</summary>
     public static Mesh Torus(float thickness = 0.12f)
@@ -56,11 +95,11 @@ public static class Primitives
                 var n = new Vector2(MathF.Cos(a), MathF.Sin(a));
                 profile.Add((new Vector2(0.5f - t, 0) + n * t, n));
             }
-            return Build("Torus", b => b.Revolve(profile));
+            return Build("Torus", Segments, b => b.Revolve(profile));
         });
     }
 
-    public static Mesh Box() => Get("Box", () => Build("Box", b =>
+    public static Mesh Box() => Get("Box", () => Build("Box", Segments, b =>
     {
         foreach (var n in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
         {
@@ -95,9 +134,9 @@ public static class Primitives
         return list;
     }
 
-    private static Mesh Build(string name, Action<Builder> fill)
+    private static Mesh Build(string name, int segments, Action<Builder> fill)
     {
-        var b = new Builder();
+        var b = new Builder(segments);
         fill(b);
         var mesh = new Mesh(name);
         mesh.Set(b.Vertices.ToArray(), b.Indices.ToArray(), b.Normals.ToArray(), b.Uvs.ToArray());
@@ -106,6 +145,10 @@ public static class Primitives
 
     private sealed class Builder
     {
+        private readonly int _segments;
+
+        public Builder(int segments) => _segments = segments;
+
         public readonly List<Vector3> Vertices = new();
         public readonly List<Vector3> Normals = new();
         public readonly List<Vector2> Uvs = new();
@@ -123,20 +166,20 @@ public static class Primitives
         public void Revolve(List<(Vector2 point, Vector2 normal)> profile)
         {
             var first = Vertices.Count;
-            var row = Segments + 1;
+            var row = _segments + 1;
             for (var i = 0; i < profile.Count; i++)
             {
                 var (p, n) = profile[i];
-                for (var s = 0; s <= Segments; s++)
+                for (var s = 0; s <= _segments; s++)
                 {
-                    var a = 2 * MathF.PI * s / Segments;
+                    var a = 2 * MathF.PI * s / _segments;
                     var (cos, sin) = (MathF.Cos(a), MathF.Sin(a));
                     Add(new Vector3(p.X * cos, p.Y, p.X * sin), Vector3.Normalize(new Vector3(n.X * cos, n.Y, n.X * sin)),
-                        new Vector2((float)s / Segments, (float)i / Math.Max(1, profile.Count - 1)));
+                        new Vector2((float)s / _segments, (float)i / Math.Max(1, profile.Count - 1)));
                 }
             }
             for (var i = 0; i + 1 < profile.Count; i++)
-                for (var s = 0; s < Segments; s++)
+                for (var s = 0; s < _segments; s++)
                 {
                     var a = first + i * row + s;
                     var c = a + row;
@@ -150,12 +193,12 @@ public static class Primitives
             var n = new Vector3(0, up, 0);
             var centre = Add(new Vector3(0, y, 0), n, new Vector2(0.5f, 0.5f));
             var first = Vertices.Count;
-            for (var s = 0; s <= Segments; s++)
+            for (var s = 0; s <= _segments; s++)
             {
-                var a = 2 * MathF.PI * s / Segments;
+                var a = 2 * MathF.PI * s / _segments;
                 Add(new Vector3(radius * MathF.Cos(a), y, radius * MathF.Sin(a)), n, new Vector2(0.5f + 0.5f * MathF.Cos(a), 0.5f + 0.5f * MathF.Sin(a)));
             }
-            for (var s = 0; s < Segments; s++) Triangle(centre, first + s, first + s + 1);
+            for (var s = 0; s < _segments; s++) Triangle(centre, first + s, first + s + 1);
         }
 
         public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 n)

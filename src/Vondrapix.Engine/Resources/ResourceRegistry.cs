@@ -78,7 +78,8 @@ public sealed class ResourceRegistry
                 var t = m.GetCustomAttribute<TemplateAttribute>();
                 var a = m.GetCustomAttribute<AssetAttribute>();
                 var art = m.GetCustomAttribute<SvgArtAttribute>();
-                if (t == null && a == null && art == null) continue;
+                var set = m.GetCustomAttribute<TemplateSetAttribute>();
+                if (t == null && a == null && art == null && set == null) continue;
                 if (m.GetParameters().Length != 0 || m.ContainsGenericParameters)
                 {
                     Log.Error($"{type.Name}.{m.Name}: a resource method must be static with no parameters");
@@ -97,6 +98,7 @@ public sealed class ResourceRegistry
                     RegisterAsset(a.Path, () => method.Invoke(null, null));
                 }
                 if (art != null) RegisterSvgArt(art.Folder, type, m);
+                if (set != null) RegisterTemplateSet(set.Folder, type, m);
             }
         }
     }
@@ -116,6 +118,27 @@ public sealed class ResourceRegistry
         catch (Exception e)
         {
             Log.Exception($"{type.Name}.{method.Name}: SVG art listing failed", e);
+        }
+    }
+
+    private void RegisterTemplateSet(string folder, Type type, MethodInfo method)
+    {
+        try
+        {
+            if (method.Invoke(null, null) is not IEnumerable<(string Name, Func<GameObject> Build)> entries)
+            {
+                Log.Error($"{type.Name}.{method.Name}: a template set must list (name, builder) pairs");
+                return;
+            }
+            foreach (var (name, build) in entries)
+            {
+                if (string.IsNullOrEmpty(name)) Log.Error($"{type.Name}.{method.Name}: a template without a name is skipped");
+                else RegisterTemplate(Normalize(folder) + "/" + name, build);
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Exception($"{type.Name}.{method.Name}: template set listing failed", e);
         }
     }
 

@@ -13,6 +13,10 @@ public class PrimitivesTests
         { "Cone", new Vector3(0.5f, 0.5f, 0.5f) },
         { "Capsule", new Vector3(0.5f, 1f, 0.5f) },
         { "Torus", new Vector3(0.5f, 0.12f, 0.5f) },
+        { "Sphere8x6", new Vector3(0.5f, 0.5f, 0.5f) },
+        { "Capsule8x6", new Vector3(0.5f, 1f, 0.5f) },
+        { "Cylinder8", new Vector3(0.5f, 0.5f, 0.5f) },
+        { "Cone8", new Vector3(0.5f, 0.5f, 0.5f) },
     };
 
     private static Mesh Make(string name) => name switch
@@ -22,6 +26,10 @@ public class PrimitivesTests
         "Cylinder" => Primitives.Cylinder(),
         "Cone" => Primitives.Cone(),
         "Capsule" => Primitives.Capsule(),
+        "Sphere8x6" => Primitives.Sphere(8, 6),
+        "Capsule8x6" => Primitives.Capsule(8, 6),
+        "Cylinder8" => Primitives.Cylinder(8),
+        "Cone8" => Primitives.Cone(8),
         _ => Primitives.Torus(),
     };
 
@@ -51,6 +59,18 @@ public class PrimitivesTests
         Assert.Same(Primitives.Sphere(), Primitives.Sphere());
         Assert.Same(Primitives.Torus(0.1f), Primitives.Torus(0.1f));
         Assert.NotSame(Primitives.Torus(0.1f), Primitives.Torus(0.2f));
+    }
+
+    [Fact]
+    public void Coarser_primitives_have_fewer_triangles_and_are_shared_per_detail()
+    {
+        Assert.Same(Primitives.Sphere(), Primitives.Sphere(28, 16));
+        Assert.Same(Primitives.Sphere(10, 6), Primitives.Sphere(10, 6));
+        Assert.True(Primitives.Sphere(10, 6).TriangleCount * 4 < Primitives.Sphere().TriangleCount);
+        Assert.True(Primitives.Cone(8).TriangleCount < Primitives.Cone().TriangleCount);
+        // out-of-range detail is clamped, never a degenerate or a finer mesh
+        Assert.Same(Primitives.Sphere(Primitives.MinSegments, Primitives.MinRings), Primitives.Sphere(0, -3));
+        Assert.Same(Primitives.Cylinder(), Primitives.Cylinder(500));
     }
 
     [Theory]
