@@ -76,6 +76,22 @@ public static class Primitives
         }));
     }
 
+    /// <summary>
+    /// A new tube swept along <paramref name="centres"/> with a radius per point, closed by a cone at each
+    /// end that reaches one radius past it (a rounded-off tail, neck or limb in one part). Not shared:
+    /// the caller owns it (and disposes it when done). Fewer than two points, or a bad radius list,
+    /// give an empty mesh.
+    /// </summary>
+    public static Mesh Tube(IReadOnlyList<Vector3> centres, IReadOnlyList<float> radii, int segments = 12)
+    {
+        var mesh = new Mesh("Tube");
+        if (centres == null || radii == null || centres.Count < 2 || radii.Count != centres.Count) return mesh;
+        var b = new Builder(Detail(segments, MinSegments, Segments));
+        b.Sweep(centres, radii);
+        mesh.Set(b.Vertices.ToArray(), b.Indices.ToArray(), b.Normals.ToArray(), b.Uvs.ToArray());
+        return mesh;
+    }
+
     private static int Detail(int wanted, int min, int max) => Math.Clamp(wanted, min, max);
 
     /// <summary>The default detail keeps its plain name, so existing cache keys and mesh names stay.</summary>
@@ -186,6 +202,61 @@ public static class Primitives
                     Triangle(a, a + 1, c + 1);
                     Triangle(a, c + 1, c);
                 }
+        }
+
+        /// <summary>Rings round a centre line (frames carried along it without twisting) and a pointed cap at each end.</summary>
+        public void Sweep(IReadOnlyList<Vector3> centres, IReadOnlyList<float> radii)
+        {
+            var n = centres.Count;
+            var tangents = new Vector3[n];
+            for (var i = 0; i < n; i++)
+            {
+                var d = centres[Math.Min(n - 1, i + 1)] - centres[Math.Max(0, i - 1)];
+                tangents[i] = d.LengthSquared() > 1e-12f ? Vector3.Normalize(d) : (i > 0 ? tangents[i - 1] : Vector3.UnitY);
+            }
+            var side = MathF.Abs(tangents[0].Z) < 0.9f ? Vector3.UnitZ : Vector3.UnitX;
+            var normal = Vector3.Normalize(side - tangents[0] * Vector3.Dot(side, tangents[0]));
+            var first = Vertices.Count;
+            var row = _segments + 1;
+            for (var i = 0; i < n; i++)
+            {
+                var t = tangents[i];
+                var carried = normal - t * Vector3.Dot(normal, t);
+                if (carried.LengthSquared() > 1e-8f) normal = Vector3.Normalize(carried);
+                var binormal = Vector3.Cross(t, normal);
+                var r = MathF.Max(0f, float.IsFinite(radii[i]) ? radii[i] : 0f);
+                // the surface leans by the taper, so the light follows a narrowing tube
+                var step = Vector3.Distance(centres[Math.Min(n - 1, i + 1)], centres[Math.Max(0, i - 1)]);
+                var slope = step > 1e-6f ? (radii[Math.Min(n - 1, i + 1)] - radii[Math.Max(0, i - 1)]) / step : 0f;
+                for (var s = 0; s <= _segments; s++)
+                {
+                    var a = 2 * MathF.PI * s / _segments;
+                    var radial = normal * MathF.Cos(a) + binormal * MathF.Sin(a);
+                    Add(centres[i] + radial * r, Vector3.Normalize(radial - t * slope), new Vector2((float)s / _segments, (float)i / (n - 1)));
+                }
+            }
+            for (var i = 0; i + 1 < n; i++)
+                for (var s = 0; s < _segments; s++)
+                {
+                    var a = first + i * row + s;
+                    var c = a + row;
+                    Triangle(a, a + 1, c + 1);
+                    Triangle(a, c + 1, c);
+                }
+            Cap(centres[0] - tangents[0] * radii[0], -tangents[0], first);
+            Cap(centres[n - 1] + tangents[n - 1] * radii[n - 1], tangents[n - 1], first + (n - 1) * row);
+        }
+
+        private void Cap(Vector3 tip, Vector3 outward, int ring)
+        {
+            var apex = Add(tip, outward, new Vector2(0.5f, 0.5f));
+            for (var s = 0; s < _segments; s++)
+            {
+                // the cap's own faces: their normals lean outward past the end
+                var a = Add(Vertices[ring + s], Vector3.Normalize(Normals[ring + s] + outward), Uvs[ring + s]);
+                var b = Add(Vertices[ring + s + 1], Vector3.Normalize(Normals[ring + s + 1] + outward), Uvs[ring + s + 1]);
+                Triangle(apex, a, b);
+            }
         }
 
         public void Disc(float radius, float y, float up)
