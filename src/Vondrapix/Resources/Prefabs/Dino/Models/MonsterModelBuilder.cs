@@ -92,6 +92,8 @@ public sealed class MonsterModelBuilder
 
     private GameObject OnFront(string name, Mesh mesh, Color color, float x, float y, Vector3 size, float outline = 0, float lift = 0)
     {
+        // a pattern is clipped to the body on the card: nothing of it floats beside the body here
+        if (FrontZ(x, y) >= 0) return null;
         var n = FrontNormal(x, y);
         return Part(_pose, name, mesh, color, Front(x, y) + n * (lift + size.Z * 0.1f), size, Look(-n, Vector3.UnitY), outline);
     }
@@ -212,7 +214,7 @@ public sealed class MonsterModelBuilder
     {
         var belly = Hex(_s.Belly);
         if (_s.Has(MonsterPart.Belly))
-            OnFront("Belly", SmallSphere, belly, Cx, _f.Bottom - 60, new Vector3(L(_f.HalfWidth * 1.2f), L(140), L(14)));
+            OnFront("Belly", SmallSphere, belly, Cx, _f.Bottom - 60, new Vector3(L(_f.HalfWidth * 1.2f), L(140), L(10)), 0, -L(2));
         if (_s.Has(MonsterPart.Stripes))
             for (var i = 0; i < 3; i++)
             {
@@ -235,8 +237,14 @@ public sealed class MonsterModelBuilder
                     OnFront("Scale", TinySphere, _accent, Cx + i * 40 + (row % 2) * 20, _f.Face.Y + 96 + row * 34, new Vector3(L(36), L(26), L(8)));
         if (_s.Has(MonsterPart.Snowflakes))
             foreach (var (dx, dy) in new[] { (-0.62f, 0.45f), (0.6f, 0.3f), (0.05f, 1.05f) })
-                Snowflake(Front(Cx + dx * _f.HalfWidth, _f.Face.Y + 40 + dy * 100, L(2)), L(18));
+            {
+                var (x, y) = (Cx + dx * _f.HalfWidth, _f.Face.Y + 40 + dy * 100);
+                if (FrontZ(x, y) < 0) Snowflake(Front(x, y, L(2)), L(18));
+            }
     }
+
+    /// <summary>How far the mouth and cheeks stand out, so they lie on the belly patch as the card draws them.</summary>
+    private float FaceLift => _s.Has(MonsterPart.Belly) ? L(9) : 0;
 
     private void Face()
     {
@@ -246,7 +254,7 @@ public sealed class MonsterModelBuilder
         var mouthY = y + (_s.Eyes == 1 ? 64 : 52) * MathF.Max(1, e * 0.9f) + (_s.Shape == MonsterShape.Wide ? 60 : 0);
         var blush = Hex(ArtPalette.Blush);
         foreach (var side in new[] { -1f, 1f })
-            OnFront("Cheek" + side, TinySphere, blush, x + side * (gap + 30), mouthY - 12, new Vector3(L(40), L(24), L(6)));
+            OnFront("Cheek" + side, TinySphere, blush, x + side * (gap + 30), mouthY - 12, new Vector3(L(40), L(24), L(6)), 0, FaceLift);
         if (_s.Has(MonsterPart.Freckles))
             foreach (var side in new[] { -1f, 1f })
                 for (var i = 0; i < 3; i++)
@@ -296,22 +304,22 @@ public sealed class MonsterModelBuilder
         switch (_s.Mouth)
         {
             case MonsterMouth.Open:
-                OnFront("Mouth", SmallSphere, mouth, x, y + 10, new Vector3(L(68), L(44), L(12)), ThinInk);
-                OnFront("Tongue", TinySphere, Hex(ArtPalette.Tongue), x, y + 22, new Vector3(L(36), L(16), L(8)), 0, L(3));
+                OnFront("Mouth", SmallSphere, mouth, x, y + 10, new Vector3(L(68), L(44), L(12)), ThinInk, FaceLift);
+                OnFront("Tongue", TinySphere, Hex(ArtPalette.Tongue), x, y + 22, new Vector3(L(36), L(16), L(8)), 0, FaceLift + L(3));
                 break;
             case MonsterMouth.Oh:
-                OnFront("Mouth", SmallSphere, mouth, x, y + 6, new Vector3(L(28), L(34), L(10)), ThinInk);
+                OnFront("Mouth", SmallSphere, mouth, x, y + 6, new Vector3(L(28), L(34), L(10)), ThinInk, FaceLift);
                 break;
             case MonsterMouth.Grin:
-                OnFront("Mouth", SmallSphere, mouth, x, y + 14, new Vector3(L(112), L(52), L(12)), ThinInk);
+                OnFront("Mouth", SmallSphere, mouth, x, y + 14, new Vector3(L(112), L(52), L(12)), ThinInk, FaceLift);
                 for (var i = -2; i <= 1; i++)
-                    OnFront("Tooth", Primitives.Box(), Hex(ArtPalette.White), x + i * 22 + 11, y + 0, new Vector3(L(20), L(18), L(6)), 0, L(3));
+                    OnFront("Tooth", Primitives.Box(), Hex(ArtPalette.White), x + i * 22 + 11, y + 0, new Vector3(L(20), L(18), L(6)), 0, FaceLift + L(3));
                 break;
             case MonsterMouth.Fangs:
                 Arc("Smile", x, y, 38, 18, L(4.5f));
                 foreach (var side in new[] { -1f, 1f })
                 {
-                    var root = Front(x + side * 19, y + 8, L(2));
+                    var root = Front(x + side * 19, y + 8, FaceLift + L(2));
                     Along(_pose, "Fang" + side, SmallCone, Hex(ArtPalette.White), root, root + new Vector3(0, -L(18), -L(2)), L(14), L(8), ThinInk);
                 }
                 break;
@@ -329,7 +337,7 @@ public sealed class MonsterModelBuilder
         for (var i = 0; i <= 4; i++)
         {
             var t = i / 4f;
-            points.Add(Front(x - half + 2 * half * t, y + dip * MathF.Sin(t * MathF.PI), L(1)));
+            points.Add(Front(x - half + 2 * half * t, y + dip * MathF.Sin(t * MathF.PI), FaceLift + L(1)));
             radii.Add(radius);
         }
         Tube(_pose, name, Key(name + x), Hex(ArtPalette.Ink), points, radii, 0, 6);
