@@ -21,7 +21,7 @@ namespace Vondrapix.View.UI.UIStartScreen;
 
 /// <summary>
 /// The main menu: a wrapping carousel of islands, one per room, swiped with the finger; each island
-/// carries its room's button. On load it picks the avatar, chooses the room to show and decides
+/// carries its room's button, but the dinosaur room's, on which the 3D character stands. On load it picks the avatar, chooses the room to show and decides
 /// between the intro tutorial (first launch) and the once-per-run registration offer and quiz wait.
 /// Lifecycle: the mediator calls <see cref="LoadView"/> when the object starts and
 /// <see cref="RemoveView"/> when it is disabled or destroyed; the drag runs in Update.
