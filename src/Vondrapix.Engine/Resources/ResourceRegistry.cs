@@ -103,42 +103,32 @@ public sealed class ResourceRegistry
         }
     }
 
-    private void RegisterSvgArt(string folder, Type type, MethodInfo method)
-    {
-        try
-        {
-            if (method.Invoke(null, null) is not IEnumerable<(string Name, Func<string> Svg)> entries)
-            {
-                Log.Error($"{type.Name}.{method.Name}: SVG art must list (name, drawing) pairs");
-                return;
-            }
-            foreach (var (name, svg) in entries)
-                RegisterAsset(Normalize(folder) + "/" + name, svg);
-        }
-        catch (Exception e)
-        {
-            Log.Exception($"{type.Name}.{method.Name}: SVG art listing failed", e);
-        }
-    }
+    private void RegisterSvgArt(string folder, Type type, MethodInfo method) =>
+        RegisterListed<string>(folder, type, method, "SVG art", "drawing", RegisterAsset);
 
-    private void RegisterTemplateSet(string folder, Type type, MethodInfo method)
+    private void RegisterTemplateSet(string folder, Type type, MethodInfo method) =>
+        RegisterListed<GameObject>(folder, type, method, "template set", "builder", RegisterTemplate);
+
+    /// <summary>Run a listing method of (name, factory) pairs and register each factory under folder/name.</summary>
+    private static void RegisterListed<T>(string folder, Type type, MethodInfo method, string what, string factory, Action<string, Func<T>> register)
     {
+        var source = $"{type.Name}.{method.Name}";
         try
         {
-            if (method.Invoke(null, null) is not IEnumerable<(string Name, Func<GameObject> Build)> entries)
+            if (method.Invoke(null, null) is not IEnumerable<(string Name, Func<T> Make)> entries)
             {
-                Log.Error($"{type.Name}.{method.Name}: a template set must list (name, builder) pairs");
+                Log.Error($"{source}: {what} must list (name, {factory}) pairs");
                 return;
             }
-            foreach (var (name, build) in entries)
+            foreach (var (name, make) in entries)
             {
-                if (string.IsNullOrEmpty(name)) Log.Error($"{type.Name}.{method.Name}: a template without a name is skipped");
-                else RegisterTemplate(Normalize(folder) + "/" + name, build);
+                if (string.IsNullOrEmpty(name)) Log.Error($"{source}: an entry of the {what} without a name is skipped");
+                else register(Normalize(folder) + "/" + name, make);
             }
         }
         catch (Exception e)
         {
-            Log.Exception($"{type.Name}.{method.Name}: template set listing failed", e);
+            Log.Exception($"{source}: {what} listing failed", e);
         }
     }
 
