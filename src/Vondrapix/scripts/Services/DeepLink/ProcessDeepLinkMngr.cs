@@ -156,7 +156,7 @@ public class ProcessDeepLinkMngr : Behaviour
         {
             using var timeout = NetworkHttp.TimeoutSource();
             using var content = new StringContent(body, Encoding.UTF8, "application/json");
-            using var response = await NetworkHttp.Client.PostAsync(endpoint, content, timeout.Token).ConfigureAwait(false);
+            using var response = await NetworkHttp.PostClient.PostAsync(endpoint, content, timeout.Token).ConfigureAwait(false);
             // an error status still carries a reply to judge
             return (await response.Content.ReadAsStringAsync(timeout.Token).ConfigureAwait(false), null);
         }
