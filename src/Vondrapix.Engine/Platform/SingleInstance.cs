@@ -40,6 +40,7 @@ public sealed class SingleInstance : IDisposable
 
     private const string Accepted = "OK";
     private const string TooLong = "TOO LONG";
+    private const string Unreadable = "UNREADABLE";
 
     // sun_path holds 108 bytes with its closing NUL
     private const int MaxSocketPathBytes = 107;
@@ -195,7 +196,11 @@ public sealed class SingleInstance : IDisposable
             Reply(client, TooLong);
             return;
         }
-        var link = Decode(body);
+        if (!TryDecode(body, out var link))
+        {
+            Reply(client, Unreadable);
+            return;
+        }
         Reply(client, Accepted);
         if (link == null)
         {
@@ -271,10 +276,11 @@ public sealed class SingleInstance : IDisposable
         return buffer.AsSpan(0, count).ToArray();
     }
 
-    /// <summary>The link in a message, or null for none (empty, not UTF-8, or holding control characters).</summary>
-    private static string Decode(byte[] body)
+    /// <summary>The link in a message (null for an empty one); false, logged, for one that is not UTF-8 text or holds control characters.</summary>
+    private static bool TryDecode(byte[] body, out string link)
     {
-        if (body.Length == 0) return null;
+        link = null;
+        if (body.Length == 0) return true;
         string text;
         try
         {
@@ -283,14 +289,15 @@ public sealed class SingleInstance : IDisposable
         catch (DecoderFallbackException)
         {
             Log.Warning("Single instance: refused a link that is not UTF-8 text");
-            return null;
+            return false;
         }
         if (text.Any(char.IsControl))
         {
             Log.Warning("Single instance: refused a link holding control characters");
-            return null;
+            return false;
         }
-        return text;
+        link = text;
+        return true;
     }
 
     private static void Reply(Socket socket, string answer)

@@ -9,7 +9,8 @@ namespace Vondrapix.Engine.Ui;
 /// <see cref="Options"/> over it (on top of its canvas, kept inside the window, scrolling when taller),
 /// a click on an option chooses it and closes the list, a click beside the list closes it unchanged.
 /// The list is built from images, texts and buttons, so the canvas draws it and the pointer reaches it
-/// like any other UI. Lifecycle: OnDisable and OnDestroy close the list.
+/// like any other UI. Lifecycle: OnDisable and OnDestroy close the list; so does Update when the
+/// window has been resized since it opened.
 /// </summary>
 public class Dropdown : Selectable, IPointerClickHandler
 {
@@ -25,6 +26,7 @@ public class Dropdown : Selectable, IPointerClickHandler
 
     private int _value;
     private GameObject _list;
+    private (int, int) _shownAtSize;
 
     public List<OptionData> Options { get; } = new();
 
@@ -90,6 +92,14 @@ public class Dropdown : Selectable, IPointerClickHandler
 
     protected override void OnDestroy() => Hide();
 
+    // the list was placed for the window it opened in; a resized window closes it
+    protected override void Update()
+    {
+        if (IsExpanded && WindowSize != _shownAtSize) Hide();
+    }
+
+    private (int, int) WindowSize => GameObject.World?.Backend is { } b ? (b.ScreenWidth, b.ScreenHeight) : (0, 0);
+
     public virtual void OnPointerClick(PointerEventData eventData)
     {
         if (!IsInteractable()) return;
@@ -104,6 +114,7 @@ public class Dropdown : Selectable, IPointerClickHandler
         var canvas = GetComponentInParent<Canvas>()?.RootCanvas;
         if (canvas?.RectTransform == null) return;
         _list = DropdownList.Build(this, canvas);
+        _shownAtSize = WindowSize;
     }
 
     public void Hide()

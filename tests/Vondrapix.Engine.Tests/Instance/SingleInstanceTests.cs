@@ -149,6 +149,22 @@ public sealed class SingleInstanceTests : IDisposable
         Assert.Equal(new[] { "vondrapix://ok?1&2&3" }, _links);
     }
 
+    [Theory]
+    [InlineData("vondrapix://a?1\n&2&3", "Single instance: refused a link holding control characters")]
+    [InlineData("vondrapix://a?\u0007", "Single instance: refused a link holding control characters")]
+    public void A_link_with_control_characters_is_refused(string link, string logged)
+    {
+        using var backend = new HeadlessBackend(320, 180);
+        using var world = new World(backend);
+        using var first = First();
+        first.Attach(world);
+        Assert.Equal(SingleInstance.Outcome.Refused, SingleInstance.Claim(_data, link, out _, out var note));
+        Assert.Equal("vondrapix: the open app did not take the link", note);
+        world.RunFrame();
+        Assert.Empty(_links);
+        Assert.True(_log.Contains(logged, LogLevel.Warning));
+    }
+
     [Fact]
     public void A_silent_client_does_not_block_the_next_launch()
     {

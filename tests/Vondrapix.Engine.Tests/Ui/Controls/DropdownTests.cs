@@ -108,7 +108,7 @@ public class DropdownTests
     }
 
     [Fact]
-    public void Values_are_kept_within_the_options_and_a_disabled_dropdown_closes_its_list()
+    public void Values_are_kept_within_the_options_and_a_disabled_dropdown_or_a_resized_window_closes_its_list()
     {
         var (ui, canvas, dropdown, changes) = Make();
         using var _ = ui;
@@ -126,6 +126,13 @@ public class DropdownTests
         Assert.Null(GameObject.Find(Dropdown.ListName));
 
         dropdown.GameObject.SetActive(true);
+        dropdown.Show();
+        ui.Frames();
+        Assert.True(dropdown.IsExpanded);
+        ui.Backend.RequestSize(720, 1280);
+        ui.Frames();
+        Assert.False(dropdown.IsExpanded);
+
         dropdown.ClearOptions();
         dropdown.Show();
         Assert.False(dropdown.IsExpanded);
