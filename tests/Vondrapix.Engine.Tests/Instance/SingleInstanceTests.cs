@@ -34,6 +34,31 @@ public sealed class SingleInstanceTests : IDisposable
         return first;
     }
 
+    /// <summary>A headless world whose data folder instance listens and raises links at its frame ends.</summary>
+    private sealed class App : IDisposable
+    {
+        private readonly HeadlessBackend _backend = new(320, 180);
+
+        public App(SingleInstance instance)
+        {
+            World = new World(_backend);
+            Instance = instance;
+            instance.Attach(World);
+        }
+
+        public World World { get; }
+        public SingleInstance Instance { get; }
+
+        public void Dispose()
+        {
+            Instance.Dispose();
+            World.Dispose();
+            _backend.Dispose();
+        }
+    }
+
+    private App Running() => new(First());
+
     private static void FramesUntil(World world, Func<bool> done)
     {
         var clock = Stopwatch.StartNew();
@@ -47,10 +72,8 @@ public sealed class SingleInstanceTests : IDisposable
     [Fact]
     public void A_second_launch_hands_its_link_to_the_first_which_raises_it_on_the_main_thread()
     {
-        using var backend = new HeadlessBackend(320, 180);
-        using var world = new World(backend);
-        using var first = First();
-        first.Attach(world);
+        using var app = Running();
+        var world = app.World;
 
         const string link = "vondrapix://promo?профіль&promo&user";
         Assert.Equal(SingleInstance.Outcome.HandedOver, SingleInstance.Claim(_data, link, out var second, out var note));
@@ -89,10 +112,8 @@ public sealed class SingleInstanceTests : IDisposable
         }
         Assert.True(File.Exists(SocketPath));
 
-        using var first = First();
-        using var backend = new HeadlessBackend(320, 180);
-        using var world = new World(backend);
-        first.Attach(world);
+        using var app = Running();
+        var world = app.World;
         Assert.Equal(SingleInstance.Outcome.HandedOver, SingleInstance.Claim(_data, "vondrapix://a?1&2&3", out _, out _));
         FramesUntil(world, () => _links.Count > 0);
         Assert.Equal(new[] { "vondrapix://a?1&2&3" }, _links);
@@ -109,10 +130,8 @@ public sealed class SingleInstanceTests : IDisposable
     [Fact]
     public void An_oversized_message_is_refused_by_both_ends()
     {
-        using var backend = new HeadlessBackend(320, 180);
-        using var world = new World(backend);
-        using var first = First();
-        first.Attach(world);
+        using var app = Running();
+        var world = app.World;
 
         var huge = "vondrapix://promo?" + new string('a', SingleInstance.MaxMessageBytes);
         Assert.Equal(SingleInstance.Outcome.Refused, SingleInstance.Claim(_data, huge, out _, out var note));
@@ -154,10 +173,8 @@ public sealed class SingleInstanceTests : IDisposable
     [InlineData("vondrapix://a?\u0007", "Single instance: refused a link holding control characters")]
     public void A_link_with_control_characters_is_refused(string link, string logged)
     {
-        using var backend = new HeadlessBackend(320, 180);
-        using var world = new World(backend);
-        using var first = First();
-        first.Attach(world);
+        using var app = Running();
+        var world = app.World;
         Assert.Equal(SingleInstance.Outcome.Refused, SingleInstance.Claim(_data, link, out _, out var note));
         Assert.Equal("vondrapix: the open app did not take the link", note);
         world.RunFrame();
@@ -172,10 +189,8 @@ public sealed class SingleInstanceTests : IDisposable
         SingleInstance.Timeout = TimeSpan.FromMilliseconds(300);
         try
         {
-            using var backend = new HeadlessBackend(320, 180);
-            using var world = new World(backend);
-            using var first = First();
-            first.Attach(world);
+            using var app = Running();
+            var world = app.World;
             using var silent = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
             silent.Connect(new UnixDomainSocketEndPoint(SocketPath));
 
