@@ -59,20 +59,28 @@ public static class ModelKit
         return go;
     }
 
+    // the round shorthands below pick their detail by the part's size: a pupil needs far fewer triangles than a body
+    private const float Large = 0.5f;
+    private const float Medium = 0.2f;
+
+    private static float Size(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+
+    public static Mesh SphereFor(Vector3 scale) => Size(scale) >= Large ? Primitives.Sphere() : Size(scale) >= Medium ? SmallSphere : TinySphere;
+
     public static GameObject Sphere(Transform parent, string name, Color color, Vector3 position, Vector3 scale, Vector3 euler = default, float outline = Ink) =>
-        Part(parent, name, Primitives.Sphere(), color, position, scale, euler, outline);
+        Part(parent, name, SphereFor(scale), color, position, scale, euler, outline);
 
     public static GameObject Cylinder(Transform parent, string name, Color color, Vector3 position, Vector3 scale, Vector3 euler = default, float outline = Ink) =>
-        Part(parent, name, Primitives.Cylinder(), color, position, scale, euler, outline);
+        Part(parent, name, Primitives.Cylinder(Size(scale) >= Large ? 28 : Size(scale) >= Medium ? 16 : 10), color, position, scale, euler, outline);
 
     public static GameObject Cone(Transform parent, string name, Color color, Vector3 position, Vector3 scale, Vector3 euler = default, float outline = Ink) =>
-        Part(parent, name, Primitives.Cone(), color, position, scale, euler, outline);
+        Part(parent, name, Size(scale) >= Large ? Primitives.Cone() : SmallCone, color, position, scale, euler, outline);
 
     public static GameObject Box(Transform parent, string name, Color color, Vector3 position, Vector3 scale, Vector3 euler = default, float outline = Ink) =>
         Part(parent, name, Primitives.Box(), color, position, scale, euler, outline);
 
     public static GameObject Capsule(Transform parent, string name, Color color, Vector3 position, Vector3 scale, Vector3 euler = default, float outline = Ink) =>
-        Part(parent, name, Primitives.Capsule(), color, position, scale, euler, outline);
+        Part(parent, name, Size(scale) >= Large ? Primitives.Capsule() : Primitives.Capsule(14, 8), color, position, scale, euler, outline);
 
     /// <summary>A part placed with a rotation rather than Euler angles.</summary>
     public static GameObject Part(Transform parent, string name, Mesh mesh, Color color, Vector3 position, Vector3 scale,
