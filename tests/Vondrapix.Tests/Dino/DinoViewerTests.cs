@@ -130,6 +130,8 @@ public class DinoViewerTests
             h.Dispatch(EventGlobal.E_GetDinosRenderTextureByName, w);
             h.Frames();
             Assert.Equal(w.ToString(), view.Element?.Name);
+            // small parts are coarse: a work's model stays modest
+            Assert.InRange(view.Element.GetComponentsInChildren<MeshFilter>(true).Sum(f => f.Mesh.TriangleCount), 2000, 16000);
         }
         // one model at a time: the earlier ones are gone
         Assert.Single(view.DinoAnchor.Children);
