@@ -74,17 +74,24 @@ public sealed class AudioClip
     /// <summary>
     /// A clip whose samples <paramref name="make"/> returns on a worker thread, in <paramref name="priority"/>
     /// order. The clip itself is returned at once. A recipe that fails leaves an empty clip and a log line.
+    /// With a <paramref name="cacheKey"/> (which must change whenever the recipe does) the samples are
+    /// kept in <see cref="ClipCache"/> and read from there on later runs.
     /// </summary>
-    public static AudioClip Later(string name, int sampleRate, int channels, Func<float[]> make, ClipPriority priority = ClipPriority.Effect)
+    public static AudioClip Later(string name, int sampleRate, int channels, Func<float[]> make, ClipPriority priority = ClipPriority.Effect, string cacheKey = null)
     {
         Check(name, ref sampleRate, ref channels);
         var clip = new AudioClip(name, sampleRate, channels, null);
         ClipWorkers.Enqueue(priority, () =>
         {
-            float[] data;
+            float[] data = null;
             try
             {
-                data = make?.Invoke() ?? Array.Empty<float>();
+                if (cacheKey != null) data = ClipCache.Read(cacheKey, sampleRate, clip.Channels);
+                if (data == null)
+                {
+                    data = make?.Invoke() ?? Array.Empty<float>();
+                    if (cacheKey != null && data.Length > 0) ClipCache.Write(cacheKey, sampleRate, clip.Channels, data);
+                }
             }
             catch (Exception e)
             {

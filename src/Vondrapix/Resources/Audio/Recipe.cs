@@ -60,9 +60,12 @@ internal static class Recipe
         return b;
     }
 
-    /// <summary>A music loop made in the background, after the effects.</summary>
+    /// <summary>A music loop made in the background, after the effects, and kept on disk for this build of the recipes.</summary>
     public static AudioClip Music(string name, Func<MusicMix> recipe) =>
-        AudioClip.Later(name, AudioClip.DefaultSampleRate, 2, () => Master(recipe()), ClipPriority.Music);
+        AudioClip.Later(name, AudioClip.DefaultSampleRate, 2, () => Master(recipe()), ClipPriority.Music, BuildKey + "/" + name);
+
+    /// <summary>The recipes' assembly as built (its id follows its content), so a changed recipe is never read from the cache.</summary>
+    private static readonly string BuildKey = typeof(Recipe).Assembly.ManifestModule.ModuleVersionId.ToString();
 
     /// <summary>Shelve the lows, level, limit; interleaved stereo out.</summary>
     public static float[] Master(MusicMix mix)
