@@ -40,6 +40,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
     private long _startedAt;
     private long _lastPull;
     private bool _saidStalled;
+    private bool _saidPriority;
 
     public RaylibAudioOutput(int sampleRate = 48_000)
     {
@@ -93,6 +94,11 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
             var pulling = last == 0
                 ? Seconds(now - _startedAt) < StartSeconds
                 : Seconds(now - last) < StallSeconds;
+            if (!_saidPriority && ThreadPriority.Length > 0)
+            {
+                _saidPriority = true;
+                Log.Info($"Sound device thread scheduling: {ThreadPriority}");
+            }
             if (!pulling && !_saidStalled)
             {
                 _saidStalled = true;
