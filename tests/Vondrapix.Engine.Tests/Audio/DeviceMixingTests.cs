@@ -18,6 +18,17 @@ public class DeviceMixingTests
         return AudioClip.Create("tone", 48_000, 1, d);
     }
 
+    /// <summary>The device on the mixer, a listener, and the tone looping.</summary>
+    private static void PlayTone(AudioMixer mixer, FakeDeviceOutput device)
+    {
+        mixer.Output = device;
+        new GameObject("Ears").AddComponent<AudioListener>();
+        var source = new GameObject("Tone").AddComponent<AudioSource>();
+        source.Clip = Tone();
+        source.Loop = true;
+        source.Play();
+    }
+
     private static void RunFrames(World world, HeadlessBackend backend, double seconds)
     {
         var clock = Stopwatch.StartNew();
@@ -39,14 +50,7 @@ public class DeviceMixingTests
         var device = new FakeDeviceOutput();
         using (var world = new World(backend))
         {
-            var mixer = AudioMixer.For(world);
-            mixer.Output = device;
-            new GameObject("Ears").AddComponent<AudioListener>();
-            var source = new GameObject("Tone").AddComponent<AudioSource>();
-            source.Clip = Tone();
-            source.Loop = true;
-            source.Play();
-
+            PlayTone(AudioMixer.For(world), device);
             RunFrames(world, backend, 0.4);
             Thread.Sleep(200);
             RunFrames(world, backend, 0.4);
@@ -102,12 +106,7 @@ public class DeviceMixingTests
             {
                 lock (tapped) tapped.AddRange(block.ToArray());
             };
-            mixer.Output = device;
-            new GameObject("Ears").AddComponent<AudioListener>();
-            var source = new GameObject("Tone").AddComponent<AudioSource>();
-            source.Clip = Tone();
-            source.Loop = true;
-            source.Play();
+            PlayTone(mixer, device);
             RunFrames(world, backend, 0.2);
             device.Dispose();
         }
