@@ -13,9 +13,6 @@ namespace Vondrapix.Resources.Audio;
 /// </summary>
 internal static class Recipe
 {
-    /// <summary>Recipes drawn for the game's own use peak at -6 dBFS.</summary>
-    public const float EffectPeak = SynthBuffer.DefaultPeak;
-
     /// <summary>-10 dBFS over an effect's loudest 100 ms.</summary>
     public const float EffectRms = 0.316f;
 
@@ -28,9 +25,6 @@ internal static class Recipe
     /// <summary>Where the low shelf turns, and how much of what lies below it stays (-6 dB).</summary>
     public const float ShelfHz = 150f;
     public const float ShelfKeep = 0.5f;
-
-    public static AudioClip Finish(SynthBuffer buffer, string name, float peak = EffectPeak) =>
-        buffer.Normalize(peak).FadeEdges().ToClip(name);
 
     /// <summary>An effect made in the background from its recipe.</summary>
     public static AudioClip Effect(string name, Func<SynthBuffer> recipe) =>
