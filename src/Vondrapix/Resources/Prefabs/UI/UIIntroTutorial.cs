@@ -32,7 +32,7 @@ public static class UIIntroTutorial
     public static GameObject Build()
     {
         // just above the menu it explains, and below every screen that may open over the menu
-        var root = UiNode.Canvas("UIIntroTutorial", 15);
+        var root = UiKit.Screen("UIIntroTutorial", 15);
         root.GameObject.AddComponent<UIBaseTutorialView>();
 
         // hello: a tap anywhere goes on (not in the first second, so a stray touch does not skip it)
