@@ -47,6 +47,16 @@ public class PickerTests
         Assert.Empty(scene.Seen);
         Assert.All(screen.GetComponentsInChildren<Behaviour>().OfType<UISelectColoringButton>(), b => Assert.True(b._isLocked));
         Assert.All(screen.GetComponentsInChildren<UISelectJumperButton>(), b => Assert.True(b.Lock.ActiveSelf));
+        // the taps were heard: each locked card wobbled once with the locked sound, and shows its character's locked look
+        var taps = screen.GetComponentsInChildren<UILockedTap>().Where(t => t.Transform.Parent.Name.StartsWith("Work"))
+            .ToDictionary(t => t.Transform.Parent.Name, t => t.Taps);
+        Assert.Equal(new[] { 1, 1, 1 }, new[] { taps["Work1"], taps["Work2"], taps["Work3"] });
+        Assert.Equal(0, taps["Work4"]);
+        Assert.Contains(scene.H.World.Objects, o => o.Name.StartsWith("PlaySFX") && o.Name.Contains(UILockedTap.SoundKey));
+        foreach (var lockImage in screen.GetComponentsInChildren<UISelectColoringButton>().Where(b => b.GameObject.Name.StartsWith("Work")).Select(b => b.LockImage))
+            Assert.NotNull(lockImage.Sprite);
+        scene.H.Seconds(UILockedTap.WobbleSeconds + 0.1f);
+        Assert.Equal(0f, scene.H.Find("Work1").Transform.LocalEulerAngles.Z, 2);
     }
 
     [Theory]
