@@ -201,4 +201,27 @@ public class PickerTests
         scene.H.Frames(1);
         Assert.Equal(0.25f, view.MainScrollbar.Value, 2);
     }
+
+    [Theory]
+    [InlineData(Jumper, false)]
+    [InlineData(Coloring, true)]
+    public void The_thumb_is_the_viewports_share_of_the_content_and_follows_the_scrolling(string picker, bool vertical)
+    {
+        using var scene = new MapScene();
+        var screen = scene.OpenScreen(picker);
+        var scroll = screen.GetComponentInChildren<ScrollRect>();
+        var bar = vertical ? scroll.VerticalScrollbar : scroll.HorizontalScrollbar;
+        Assert.NotNull(bar);
+        scene.H.Frames(2);
+        float Along(System.Numerics.Vector2 v) => vertical ? v.Y : v.X;
+        var share = Math.Min(1f, Along(scroll.Viewport.Rect.Size) / Along(scroll.Content.Rect.Size));
+        Assert.Equal(share, bar.Size, 2);
+        // the thumb's length on screen is that share of the bar
+        Assert.Equal(share * Along(bar.HandleRect.Parent is Engine.Scene.RectTransform area ? area.Rect.Size : bar.RectTransform.Rect.Size),
+            Along(bar.HandleRect.Rect.Size), 0);
+        if (share >= 0.999f) return;
+        scroll.SetNormalizedPosition(0.5f, vertical ? 1 : 0);
+        scene.H.Frames(1);
+        Assert.Equal(0.5f, bar.Value, 2);
+    }
 }
