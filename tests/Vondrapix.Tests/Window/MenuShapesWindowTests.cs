@@ -12,14 +12,15 @@ namespace Vondrapix.Tests.Window;
 
 /// <summary>
 /// Every menu screen in windows of four shapes: each active button lies inside the window and is the
-/// top hit at its centre. Pictures of each screen are kept under the temp folder for a look.
+/// top hit at its centre (unless a popup's veil is over it on purpose). Pictures of each screen, and a
+/// sheet of them per size, are kept under the temp folder for a look.
 /// </summary>
 public class MenuShapesWindowTests
 {
     private static readonly (int W, int H)[] Sizes = { (720, 1280), (1280, 720), (2560, 1080), (640, 360) };
 
     /// <summary>A screen: the templates to open (after the start screen when the data names a room), and what to do once it is open.</summary>
-    private sealed record MenuScreen(string Name, string[] Paths, Func<object> Data = null, Action<World> Then = null);
+    private sealed record MenuScreen(string Name, string[] Paths, Func<object> Data = null, Action<World> Then = null, Action Before = null);
 
     private static readonly MenuScreen[] Screens =
     {
@@ -30,6 +31,8 @@ public class MenuShapesWindowTests
         new("start-collection", Array.Empty<string>(), () => UIStartScreenView.MainMenuRoom.Collection),
         new("viewer", new[] { UIScreenResourcePath.DinoUI }, () => UIStartScreenView.MainMenuRoom.DinoRoom),
         new("intro", new[] { UIScreenResourcePath.UIIntroTutorial }, () => UIStartScreenView.MainMenuRoom.Collection),
+        new("gift-card", Array.Empty<string>(), () => UIStartScreenView.MainMenuRoom.Collection,
+            _ => MainContextView.DispatchStrangeEvent(EventGlobal.E_TutorialGetFreeDino)),
         new("map", new[] { UIScreenResourcePath.UIMap }),
         new("select-coloring", new[] { UIScreenResourcePath.UISelectColoring }),
         new("select-puzzle", new[] { UIScreenResourcePath.UISelectPuzzle }),
@@ -41,6 +44,7 @@ public class MenuShapesWindowTests
         new("rate", new[] { UIScreenResourcePath.UIRatePopUp }),
         new("info", new[] { UIScreenResourcePath.UIVondrapixInfo }),
         new("avatars", new[] { UIScreenResourcePath.UIAvatars }),
+        new("avatars-hint", new[] { UIScreenResourcePath.UIAvatars }, Before: () => Prefs.SetInt("avatar_tutorial_showed_3", 0)),
         new("collection-dinosaurs", new[] { UIScreenResourcePath.UICollection }),
         new("collection-monsters", new[] { UIScreenResourcePath.UICollection }, Then: w => ClickNamed(w, "MonstersButton")),
     };
@@ -110,6 +114,7 @@ public class MenuShapesWindowTests
             if (go != null) EngineObject.Destroy(go);
         }
         world.RunFrame();
+        screen.Before?.Invoke();
         var data = screen.Data?.Invoke();
         if (data is UIStartScreenView.MainMenuRoom)
             MainContextView.DispatchStrangeEvent(EventGlobal.E_InstantiateResourcePrefabCommand, new ResourcePrefabModel(UIScreenResourcePath.UIStartScreen, data));
@@ -136,9 +141,24 @@ public class MenuShapesWindowTests
             if (!VisiblePart(world, go, out var rect)) continue; // scrolled out of its list
             if (rect.XMin < -0.5f || rect.YMin < -0.5f || rect.XMax > w + 0.5f || rect.YMax > h + 0.5f)
                 yield return $"'{PathOf(go)}' at {Show(rect)} is not inside the window";
-            else if (!world.Ui.IsTopHitAt(go, rect.Center))
+            else if (!world.Ui.IsTopHitAt(go, rect.Center) && !IsBehindAVeil(world, go, rect.Center))
                 yield return $"'{PathOf(go)}' is covered at its centre by '{Name(world.Ui.TopHit(rect.Center))}'";
         }
+    }
+
+    /// <summary>A popup's veil dims the whole window and takes its taps on purpose: what is behind it waits.</summary>
+    private static bool IsBehindAVeil(World world, GameObject button, System.Numerics.Vector2 at)
+    {
+        foreach (var hit in world.Ui.RaycastAll(at))
+        {
+            var go = hit.GameObject;
+            if (IsInside(go.Transform, button.Transform)) return false;
+            var image = go.GetComponent<Image>();
+            if (image == null || image.Color.A >= 0.95f || !world.Ui.TryGetScreenRect(go, out var r)) continue;
+            if (r.XMin <= 0.5f && r.YMin <= 0.5f && r.XMax >= world.Backend.ScreenWidth - 0.5f && r.YMax >= world.Backend.ScreenHeight - 0.5f)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The start screen's islands other than the current one wait outside the window for a swipe.</summary>
