@@ -83,6 +83,12 @@ public class CollectionTests
         }
         h.Click("MonstersButton");
         h.Frames(2);
+        // the tab shown is strong with a white label, the other a paper pill with a dark one
+        Assert.True(view.MonstersTabLook.IsSelected);
+        Assert.False(view.DinosaursTabLook.IsSelected);
+        Assert.Equal(Other.UI.Style.UiPalette.Ink, view.DinosaursTabLook.Label.Color);
+        Assert.Same(view.DinosaursTabLook.OffSprite, view.DinosaursTabLook.Pill.Sprite);
+        Assert.Equal(Other.UI.Style.UiPalette.White, view.MonstersTabLook.Label.Color);
         h.Click("LeftButton");
         h.Seconds(0.2f);
         Assert.Equal(24, Middle(view.MonsterPart));
