@@ -40,7 +40,7 @@ public sealed class Canvas : Behaviour
     /// <summary>For <see cref="ScreenMatchMode.MatchWidthOrHeight"/>: 0 follows the width, 1 the height.</summary>
     public float MatchWidthOrHeight { get; set; }
 
-    /// <summary>Clip a root canvas to its reference rectangle (the letterbox bars stay clear).</summary>
+    /// <summary>Clip a root canvas to its rectangle (with <see cref="ScreenMatchMode.FitReference"/> the letterbox bars stay clear).</summary>
     public bool ClipToReference { get; set; } = true;
 
     internal int Sequence => InstanceId;
