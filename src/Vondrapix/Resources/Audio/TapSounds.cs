@@ -41,15 +41,15 @@ public static class TapSounds
 
     /// <summary>An answer at the parent gate: a rounder, lower blip than the menu buttons.</summary>
     [Asset("Audio/SFX/gate_answer")]
-    public static AudioClip GateAnswer() => Recipe.Finish(new SynthBuffer(0.085f)
+    public static AudioClip GateAnswer() => Recipe.Effect("gate_answer", () => new SynthBuffer(0.085f)
         .Tone(0, 0.085f, new Sweep(440, 660), Sine, Envelope.Pluck(0.075f))
-        .Tone(0.012f, 0.07f, new Sweep(660, 990), Triangle, Envelope.Pluck(0.05f), 0.25f), "gate_answer");
+        .Tone(0.012f, 0.07f, new Sweep(660, 990), Triangle, Envelope.Pluck(0.05f), 0.25f));
 
     /// <summary>A tap on something still locked: a soft falling "not yet".</summary>
     [Asset("Audio/SFX/locked_tap")]
-    public static AudioClip LockedTap() => Recipe.Finish(new SynthBuffer(0.09f)
+    public static AudioClip LockedTap() => Recipe.Effect("locked_tap", () => new SynthBuffer(0.09f)
         .Tone(0, 0.09f, new Sweep(420, 300), Sine, Envelope.Pluck(0.08f))
-        .Tone(0, 0.07f, new Sweep(210, 150), Triangle, Envelope.Pluck(0.06f), 0.35f), "locked_tap");
+        .Tone(0, 0.07f, new Sweep(210, 150), Triangle, Envelope.Pluck(0.06f), 0.35f));
 
     [Asset("Audio/SFX/choose_color")]
     public static AudioClip ChooseColor() => Recipe.Effect("choose_color", () => new SynthBuffer(0.075f)
