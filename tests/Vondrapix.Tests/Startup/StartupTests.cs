@@ -57,7 +57,7 @@ public class StartupTests
         try
         {
             using var h = new AppHarness();
-            h.Frames(1);
+            h.Frames(2); // the loading screen's frame, then the rest of the start-up
             Assert.True(h.Log.Contains($"Prefab is NULL: template '{path}' is missing from the resources"));
             // with no date site configured the command says so: it ran after the missing screen
             Assert.True(h.Log.ContainsPart("Network date is not configured"), "the network date was not asked for");
