@@ -184,9 +184,15 @@ public sealed class ResourceRegistry
     {
         if (string.IsNullOrEmpty(path)) return null;
         path = Normalize(path);
+        var isPicture = typeof(T) == typeof(Sprite) || typeof(T) == typeof(Texture2D);
+        if (isPicture && _svgSprites.TryGet(path, 0, 0, out var made))
+        {
+            var sprite = Measured(made);
+            return typeof(T) == typeof(Sprite) ? sprite as T : sprite?.Texture as T;
+        }
         var asset = LoadAsset(path);
         if (asset is T typed) return typed;
-        if (typeof(T) == typeof(Sprite) || typeof(T) == typeof(Texture2D))
+        if (isPicture)
         {
             var sprite = Measured(SpriteFromSvg(path, asset, 0, 0));
             return typeof(T) == typeof(Sprite) ? sprite as T : sprite?.Texture as T;

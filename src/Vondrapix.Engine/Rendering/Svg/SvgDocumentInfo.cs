@@ -19,7 +19,7 @@ public static class SvgDocumentInfo
 
     /// <summary>
     /// False with a reason when the text is not a well-formed SVG document. A true result may still have
-    /// no size (0 x 0) when the root gives it in units other than pixels.
+    /// no size (0 x 0) when the root gives it in units other than pixels, or in fractions of a pixel.
     /// </summary>
     public static bool TryRead(string svgText, out int width, out int height, out string error)
     {
@@ -66,15 +66,13 @@ public static class SvgDocumentInfo
         var hasH = TryPixels(heightText, out var h);
         var hasBox = TryViewBox(viewBoxText, out var bw, out var bh);
         if ((widthText != null && !hasW) || (heightText != null && !hasH)) return (0, 0); // units we do not convert
-        if (!hasW && !hasH)
-        {
-            if (!hasBox) return (0, 0);
-            (w, h) = (bw, bh);
-        }
-        else if (!hasW) w = hasBox && bh > 0 ? h * bw / bh : 0;
-        else if (!hasH) h = hasBox && bw > 0 ? w * bh / bw : 0;
+        // a side not given is the viewBox's, as the drawing library takes it
+        if (!hasW) w = hasBox ? bw : 0;
+        if (!hasH) h = hasBox ? bh : 0;
         if (w <= 0 || h <= 0) return (0, 0);
-        return ((int)MathF.Ceiling(w), (int)MathF.Ceiling(h));
+        // fractional sizes are left to the drawing library, whose rounding they depend on
+        if (w != MathF.Floor(w) || h != MathF.Floor(h)) return (0, 0);
+        return ((int)w, (int)h);
     }
 
     private static bool TryPixels(string text, out float value)

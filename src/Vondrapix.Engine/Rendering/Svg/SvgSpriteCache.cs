@@ -21,6 +21,10 @@ public sealed class SvgSpriteCache
             k => Sprite.Deferred(name, new SvgSpriteSource(k.Key, name, k.Width, k.Height, svgText, ArtCache)));
     }
 
+    /// <summary>The sprite already made for a key at a size, if any.</summary>
+    public bool TryGet(string key, int width, int height, out Sprite sprite) =>
+        _sprites.TryGetValue((key, Math.Max(0, width), Math.Max(0, height)), out sprite);
+
     /// <summary>Drop every size cached for a key (its source changed).</summary>
     public void Forget(string key)
     {

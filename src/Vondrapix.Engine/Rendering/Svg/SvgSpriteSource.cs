@@ -77,13 +77,16 @@ public sealed class SvgSpriteSource : SpriteSource
         var text = _text;
         if (text == null) return null;
         var cache = _cache ?? SvgArtCache.Default;
-        var texture = cache.TryRead(text, width, height, _name);
+        var name = _name;
+        var texture = cache.TryRead(text, width, height, name);
         if (texture == null)
         {
-            texture = SvgRasterizer.Rasterize(text, _name, width, height);
+            texture = SvgRasterizer.Rasterize(text, name, width, height);
             if (texture != null) cache.Write(text, texture);
         }
         _text = null;
+        // once on the GPU the pixels leave memory; a reader gets them again from the cache (or the drawing)
+        texture?.SetRemake(() => (cache.TryRead(text, width, height, name) ?? SvgRasterizer.Rasterize(text, name, width, height))?.RawPixels);
         return texture;
     }
 }
