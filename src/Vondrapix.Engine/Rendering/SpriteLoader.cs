@@ -18,12 +18,33 @@ public static class SpriteLoader
     /// <summary>False runs every load on the thread that asks for it (deterministic tools and tests).</summary>
     public static bool InBackground { get; set; } = true;
 
+    /// <summary>How many loads run at once: a few, so the main thread keeps a core and the heap stays small.</summary>
+    public static int Workers { get; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
+    private static readonly System.Collections.Concurrent.ConcurrentQueue<Action> Queue = new();
+    private static readonly SemaphoreSlim Queued = new(0);
+    private static int _threads;
+
     /// <summary>The load as a task; its exceptions are already turned into a null result.</summary>
     internal static Task<Texture2D> Start(SpriteSource source, int width, int height)
     {
         Interlocked.Increment(ref _pending);
         if (!InBackground) return Task.FromResult(Run(source, width, height));
-        return Task.Run(() => Run(source, width, height));
+        var done = new TaskCompletionSource<Texture2D>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Queue.Enqueue(() => done.SetResult(Run(source, width, height)));
+        Queued.Release();
+        if (Volatile.Read(ref _threads) < Workers && Interlocked.Increment(ref _threads) <= Workers)
+            new Thread(Work) { IsBackground = true, Name = "Sprite loader", Priority = ThreadPriority.BelowNormal }.Start();
+        return done.Task;
+    }
+
+    private static void Work()
+    {
+        while (true)
+        {
+            Queued.Wait();
+            if (Queue.TryDequeue(out var job)) job();
+        }
     }
 
     /// <summary>The load on the calling thread, counted like a background one.</summary>
