@@ -79,6 +79,19 @@ public sealed class Sprite
         return texture != null;
     }
 
+    /// <summary>
+    /// Start loading if need be and wait at most <paramref name="timeout"/> for the pixels (for a first frame
+    /// that should show them when they are quick to come, as from the art cache); true when they are here.
+    /// </summary>
+    public bool WaitReady(TimeSpan timeout)
+    {
+        if (TryGetTexture(out _)) return true;
+        Task<Texture2D> loading;
+        lock (_gate) loading = _loading;
+        if (loading == null || !loading.Wait(timeout < TimeSpan.Zero ? TimeSpan.Zero : timeout)) return TryGetTexture(out _);
+        return TryGetTexture(out _);
+    }
+
     public static Sprite Create(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f, Vector4 border = default)
     {
         return new Sprite

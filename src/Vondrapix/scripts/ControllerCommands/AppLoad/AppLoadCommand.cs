@@ -1,6 +1,8 @@
 using System.Collections;
 using Vondrapix.ControllerCommands.ResoursePrefab;
 using Vondrapix.Engine.Platform;
+using Vondrapix.Engine.Scene;
+using Vondrapix.Engine.Ui;
 using Vondrapix.Engine.Storage;
 using Vondrapix.Engine.Time;
 using Vondrapix.Models;
@@ -18,6 +20,7 @@ namespace Vondrapix.ControllerCommands.AppLoad;
 public class AppLoadCommand : BaseCommand
 {
     private const string MusicVolumeKey = "SFXMusicVolume";
+    private static readonly TimeSpan LoadingScreenPictureWait = TimeSpan.FromMilliseconds(60);
 
     public override void Execute()
     {
@@ -27,6 +30,7 @@ public class AppLoadCommand : BaseCommand
 
         dispatcher.Dispatch(EventGlobal.E_ScreenOrientationLandscape);
         Open(Resources.Prefabs.UI.UILoadingScreen.StartupPath, new CreateLoadingModel(null, false, 0f));
+        AwaitLoadingScreenPictures();
 
         Retain();
         Executer.Execute(AfterFirstFrame());
@@ -68,6 +72,17 @@ public class AppLoadCommand : BaseCommand
             SFXManager.Instance.SetMusicVolume(SFXManager.BaseBGMMusicVolume);
 
         Executer.Execute(new StartScreenSettling(bus).Run());
+    }
+
+    // from the art cache the loading screen's pictures come within milliseconds: show them on the first
+    // frame; when they must be drawn first, the frame goes without them rather than wait
+    private static void AwaitLoadingScreenPictures()
+    {
+        var screen = GameObject.Find(UIScreenResourcePath.GetFileName(UIScreenResourcePath.UILoadingScreen));
+        if (screen == null) return;
+        var until = DateTime.UtcNow + LoadingScreenPictureWait;
+        foreach (var image in screen.GetComponentsInChildren<Image>(true))
+            image.Sprite?.WaitReady(until - DateTime.UtcNow);
     }
 
     private void Open(string path, object argument = null) =>
