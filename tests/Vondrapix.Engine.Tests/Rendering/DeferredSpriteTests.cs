@@ -114,6 +114,24 @@ public class DeferredSpriteTests : IDisposable
         Assert.Contains(ui.Renderer.LastFrame, c => c.Kind == "Quad" && c.Texture != null && c.Texture.Width == 4);
     }
 
+    [Fact]
+    public void A_masked_list_asks_only_for_the_pictures_in_view()
+    {
+        using var ui = new UiWorld();
+        var shown = SvgSprite.FromText(Square(4, 4, "#FF0000"), "shown");
+        var scrolledAway = SvgSprite.FromText(Square(4, 4, "#FF0000"), "away");
+        var nested = SvgSprite.FromText(Square(4, 4, "#FF0000"), "nested");
+        ui.Canvas("C", 0, UiNode.Panel("View").Size(200, 200).Mask()
+            .Child(UiNode.Panel("Shown").Pos(0, 0).Size(100, 100).Image(shown))
+            .Child(UiNode.Panel("Away").Pos(0, -600).Size(100, 100).Image(scrolledAway)
+                .Child(UiNode.Panel("Nested").Size(50, 50).Image(nested))));
+
+        ui.Frames();
+        Assert.True(shown.IsReady);
+        Assert.False(scrolledAway.IsReady);
+        Assert.False(nested.IsReady);
+    }
+
     [Theory]
     [InlineData("<svg xmlns='http://www.w3.org/2000/svg' width='30' height='20'/>", 30, 20)]
     [InlineData("<svg xmlns='http://www.w3.org/2000/svg' width='30px' height='20px'/>", 30, 20)]
