@@ -19,7 +19,7 @@ public class InstantiateVFXAfterDestroy : Behaviour
     {
         if (!Enabled || _quitting) return;
         var grandparent = Transform.Parent?.Parent;
-        if (grandparent != null && !grandparent.GameObject.IsAlive()) grandparent = null;
+        if (!grandparent.IsAlive() || !grandparent.GameObject.IsAlive()) grandparent = null;
         var copy = VfxCopy.Spawn(VFX, Transform, grandparent);
         if (copy != null) Destroy(copy, EffectLifetime);
     }

@@ -8,8 +8,8 @@ namespace Vondrapix.VFX;
 public static class VfxCopy
 {
     /// <summary>
-    /// Build the effect as a child of <paramref name="owner"/> at local position zero (and scale one when asked), then
-    /// move it under <paramref name="newParent"/> (the scene root when null) keeping its world pose. A missing builder
+    /// Build the effect where it would stand as a child of <paramref name="owner"/> at local position zero (and scale
+    /// one when asked), under <paramref name="newParent"/> (the scene root when null). A missing builder
     /// is a template error: logged, nothing made.
     /// </summary>
     public static GameObject Spawn(Func<GameObject> vfx, Transform owner, Transform newParent = null, bool unitScale = false)
@@ -34,11 +34,25 @@ public static class VfxCopy
                 return null;
             }
             if (copy == null) return null;
-            copy.Transform.SetParent(owner);
-            copy.Transform.LocalPosition = Vector3.Zero;
-            if (unitScale) copy.Transform.LocalScale = Vector3.One;
-            copy.Transform.SetParent(newParent, worldPositionStays: true);
+            Place(copy.Transform, owner, newParent, unitScale);
         }
         return copy;
     }
+
+    // the pose it would have as the owner's child at local zero, worked out without parenting it, since a
+    // dying owner (InstantiateVFXAfterDestroy) takes no children
+    private static void Place(Transform copy, Transform owner, Transform newParent, bool unitScale)
+    {
+        var localScale = unitScale ? Vector3.One : copy.LocalScale;
+        var rotation = owner.Rotation * copy.LocalRotation;
+        var scale = owner.LossyScale * localScale;
+        var position = owner.Position;
+        copy.SetParent(newParent);
+        copy.Rotation = rotation;
+        var parentScale = newParent?.LossyScale ?? Vector3.One;
+        copy.LocalScale = new Vector3(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
+        copy.Position = position;
+    }
+
+    private static float Divide(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;
 }
