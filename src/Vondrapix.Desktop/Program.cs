@@ -129,21 +129,8 @@ public static class Program
     private static Func<GameObject, Vector2?> PositionOf(World world) =>
         go => world.Ui.TryGetScreenPoint(go, out var point) ? point : null;
 
-    private static bool TryLoadScript(string path, out Script script, out string error)
-    {
-        script = null;
-        error = null;
-        try
-        {
-            script = ScriptParser.Parse(path, File.ReadAllLines(path, System.Text.Encoding.UTF8));
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            error = $"cannot read the script '{path}': {e.Message}";
-            return false;
-        }
-    }
+    private static bool TryLoadScript(string path, out Script script, out string error) =>
+        ScriptParser.TryParseFile(path, out script, out error);
 
     private static int BadUsage(string error)
     {
