@@ -39,11 +39,11 @@ public static class Program
             }
         }
 
-        FileLogSink logFile;
+        DataFolderLog logFile;
         try
         {
             Application.PersistentDataPath = options.DataDir;
-            logFile = new FileLogSink(Path.Combine(Application.PersistentDataPath, "vondrapix.log"));
+            logFile = DataFolderLog.Open(Path.Combine(Application.PersistentDataPath, "vondrapix.log"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -51,7 +51,6 @@ public static class Program
             return options.DataDir != null ? GameHost.ExitBadUsage : GameHost.ExitFailed;
         }
 
-        Log.AddSink(logFile);
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
             Log.Error($"Unhandled exception: {e.ExceptionObject}");
         try
@@ -60,7 +59,6 @@ public static class Program
         }
         finally
         {
-            Log.RemoveSink(logFile);
             logFile.Dispose();
         }
     }
