@@ -314,7 +314,10 @@ public sealed class PreferenceStore
         var aside = $"{FilePath}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
         try
         {
-            File.Move(FilePath, aside, overwrite: true);
+            // an earlier copy kept aside in the same second is not replaced
+            for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
+                aside = $"{FilePath}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}-{n}";
+            File.Move(FilePath, aside, overwrite: false);
             Log.Error($"Preferences file '{FilePath}' is corrupt ({problem}); kept as '{aside}', starting empty");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -47,6 +47,18 @@ public sealed class PreferenceStoreFaultTests : IDisposable
         Assert.Equal(2, new PreferenceStore(FilePath).GetInt("b"));
     }
 
+    [Fact]
+    public void Corrupt_files_kept_aside_in_the_same_second_are_all_kept()
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            File.WriteAllText(FilePath, "{broken " + i);
+            _ = new PreferenceStore(FilePath);
+        }
+        var kept = Directory.GetFiles(_dir, "prefs.json.corrupt-*").Select(File.ReadAllText).Order();
+        Assert.Equal(new[] { "{broken 0", "{broken 1", "{broken 2" }, kept);
+    }
+
     public static TheoryData<string> UnreadableFiles => new() { "folder in its place", "no read permission" };
 
     [Theory]
