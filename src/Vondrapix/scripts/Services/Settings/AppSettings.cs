@@ -75,23 +75,23 @@ public static class AppSettings
         {
             var text = Get(NetworkTimeoutKey);
             if (text == null) return TimeSpan.FromSeconds(DefaultTimeoutSeconds);
-            if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 && s < 3600)
-                return TimeSpan.FromSeconds(s);
+            if (TryTimeout(text, out var seconds)) return TimeSpan.FromSeconds(seconds);
             lock (Gate)
             {
+                // a bad file entry was dropped when the file was read, so this is the variable
                 if (_badTimeoutWarned != text)
-                {
-                    var variable = EnvironmentPrefix + NetworkTimeoutKey.ToUpperInvariant();
-                    var source = string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(variable))
-                        ? $"'{_loadedFrom}' entry '{NetworkTimeoutKey}'"
-                        : $"variable {variable}";
-                    Log.Warning($"Settings: {source} is not a number of seconds above 0 and below 3600; using {DefaultTimeoutSeconds}");
-                }
+                    Log.Warning($"Settings: variable {EnvironmentPrefix}{NetworkTimeoutKey.ToUpperInvariant()} {BadTimeout}");
                 _badTimeoutWarned = text;
             }
             return TimeSpan.FromSeconds(DefaultTimeoutSeconds);
         }
     }
+
+    private const string BadTimeoutText = "is not a number of seconds above 0 and below 3600; using ";
+    private static string BadTimeout => BadTimeoutText + DefaultTimeoutSeconds.ToString(CultureInfo.InvariantCulture);
+
+    private static bool TryTimeout(string text, out double seconds) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && seconds > 0 && seconds < 3600;
 
     /// <summary>Scheme and host (a bare host means https) joined with a path; null when the host is unset.</summary>
     public static string Endpoint(string host, string path)
@@ -203,6 +203,11 @@ public static class AppSettings
                 var value = EntryValue(path, name, p.Value);
                 if (value != null) values[name] = value;
             }
+        }
+        if (values.TryGetValue(NetworkTimeoutKey, out var timeout) && !string.IsNullOrWhiteSpace(timeout) && !TryTimeout(timeout.Trim(), out _))
+        {
+            Log.Warning($"Settings: '{path}' entry '{NetworkTimeoutKey}' {BadTimeout}");
+            values.Remove(NetworkTimeoutKey);
         }
         return values;
     }
