@@ -39,6 +39,17 @@ public static class Program
             }
         }
 
+        if (options.InstallDesktopEntry) return DesktopEntry.Install(options.DataDir);
+
+        // before the log file: a second launch must not truncate the running instance's log
+        var claim = SingleInstance.Claim(options.DataDir ?? Application.DefaultDataPath(), options.DeepLink, out var instance, out var claimNote);
+        if (claim != SingleInstance.Outcome.First)
+        {
+            (claim == SingleInstance.Outcome.HandedOver ? Console.Out : Console.Error).WriteLine(claimNote);
+            return claim == SingleInstance.Outcome.HandedOver ? GameHost.ExitOk : GameHost.ExitFailed;
+        }
+        using var _ = instance;
+
         DataFolderLog logFile;
         try
         {
@@ -51,11 +62,12 @@ public static class Program
             return options.DataDir != null ? GameHost.ExitBadUsage : GameHost.ExitFailed;
         }
 
+        if (claimNote != null) Log.Warning(claimNote);
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
             Log.Error($"Unhandled exception: {e.ExceptionObject}");
         try
         {
-            return Run(options, script);
+            return Run(options, script, instance);
         }
         finally
         {
@@ -63,7 +75,7 @@ public static class Program
         }
     }
 
-    private static int Run(DesktopOptions options, Script script)
+    private static int Run(DesktopOptions options, Script script, SingleInstance instance)
     {
         if (options.Seed.HasValue) RandomSource.Seed(options.Seed.Value);
         LaunchOptions.DeepLink = options.DeepLink;
@@ -90,6 +102,7 @@ public static class Program
             if (script != null) backend = new ScriptedInputBackend(backend);
             world = new World(backend);
             VondrapixApp.Boot(world);
+            instance.Attach(world);
 
             var frames = options.Frames;
             if (options.Headless && frames == null && script == null && options.ScreenshotPath != null)
