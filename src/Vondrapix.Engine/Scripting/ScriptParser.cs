@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Vondrapix.Engine.Input;
+using Vondrapix.Engine.Storage;
 
 namespace Vondrapix.Engine.Scripting;
 
@@ -35,22 +36,18 @@ public static class ScriptParser
         string text;
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1);
-            if (stream.CanSeek && stream.Length > MaxScriptBytes)
+            if (new FileInfo(path) is { Exists: true, Length: > MaxScriptBytes } info)
             {
-                error = $"the script '{path}' is {stream.Length} bytes; a script may have at most {MaxScriptSizeText}";
+                error = $"the script '{path}' is {info.Length} bytes; a script may have at most {MaxScriptSizeText}";
                 return false;
             }
-            var bytes = new byte[MaxScriptBytes + 1];
-            var count = 0;
-            int read;
-            while (count < bytes.Length && (read = stream.Read(bytes, count, bytes.Length - count)) > 0) count += read;
-            if (count > MaxScriptBytes)
+            var bytes = BoundedFile.Read(path, MaxScriptBytes);
+            if (bytes.Length > MaxScriptBytes)
             {
                 error = $"the script '{path}' is longer than {MaxScriptSizeText}";
                 return false;
             }
-            text = new UTF8Encoding(false, false).GetString(bytes, 0, count);
+            text = new UTF8Encoding(false, false).GetString(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

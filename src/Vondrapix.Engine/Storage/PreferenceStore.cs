@@ -281,7 +281,7 @@ public sealed class PreferenceStore
         byte[] bytes;
         try
         {
-            bytes = ReadAtMost(FilePath, MaxFileBytes + 1);
+            bytes = BoundedFile.Read(FilePath, MaxFileBytes);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -376,18 +376,6 @@ public sealed class PreferenceStore
             JsonValueKind.Number => value.TryGetValue(out f),
             _ => false,
         };
-    }
-
-    /// <summary>Reads the file's first bytes, never more than the limit (a huge file or a device is not read whole).</summary>
-    private static byte[] ReadAtMost(string path, int limit)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.None);
-        var buffer = new MemoryStream();
-        var chunk = new byte[81920];
-        int read;
-        while (buffer.Length < limit && (read = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, limit - buffer.Length))) > 0)
-            buffer.Write(chunk, 0, read);
-        return buffer.ToArray();
     }
 
     /// <summary>A folder that cannot take the temporary file would fail every save: find out at start.</summary>

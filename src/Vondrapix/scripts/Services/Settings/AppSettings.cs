@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Vondrapix.Engine.Logging;
 using Vondrapix.Engine.Platform;
+using Vondrapix.Engine.Storage;
 
 namespace Vondrapix.Services.Settings;
 
@@ -146,17 +147,12 @@ public static class AppSettings
         byte[] bytes;
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1);
-            bytes = new byte[MaxFileBytes + 1];
-            var count = 0;
-            int read;
-            while (count < bytes.Length && (read = stream.Read(bytes, count, bytes.Length - count)) > 0) count += read;
-            if (count > MaxFileBytes)
+            bytes = BoundedFile.Read(path, MaxFileBytes);
+            if (bytes.Length > MaxFileBytes)
             {
                 Log.Warning($"Settings: '{path}' is larger than {MaxFileBytes / 1024} KiB; ignored");
                 return values;
             }
-            Array.Resize(ref bytes, count);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
