@@ -195,7 +195,7 @@ public sealed class PreferenceStore
         }
     }
 
-    /// <summary>An upper bound of the entry's size in the file (escaped text counts six bytes a character).</summary>
+    /// <summary>An upper bound of the entry's size in the file (a character that may be escaped counts six bytes).</summary>
     private static long EntryBytes(string key, Kind kind, object value) =>
         EntryOverhead + TextBytes(key) + kind switch
         {
@@ -204,10 +204,13 @@ public sealed class PreferenceStore
             _ => TextBytes((string)value),
         };
 
+    // characters the writer never escapes; any other may become a six-byte \uXXXX
+    private const string PlainPunctuation = " -_.,:;!?()[]{}/=*#@%$~^|";
+
     private static long TextBytes(string s)
     {
         long n = 0;
-        foreach (var c in s) n += c is >= ' ' and < (char)0x7F ? 1 : 6;
+        foreach (var c in s) n += char.IsAsciiLetterOrDigit(c) || PlainPunctuation.Contains(c) ? 1 : 6;
         return n;
     }
 
@@ -229,6 +232,13 @@ public sealed class PreferenceStore
             try
             {
                 var bytes = Encoding.UTF8.GetBytes(json);
+                if (bytes.Length > MaxFileBytes)
+                {
+                    // the estimate on every change should prevent this; a file the next start rejects must never replace a good one
+                    Log.Error($"Preferences not saved to '{FilePath}': {bytes.Length} bytes pass the limit of {MaxFileSizeText}");
+                    return;
+                }
+                Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
                 using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
                 {
                     stream.Write(bytes);

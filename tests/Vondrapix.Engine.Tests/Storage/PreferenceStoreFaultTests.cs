@@ -163,20 +163,27 @@ public sealed class PreferenceStoreFaultTests : IDisposable
         Assert.Equal(1, store.WriteCount);
     }
 
-    [Fact]
-    public void A_change_that_would_pass_the_size_limit_is_refused_with_one_line_and_the_rest_still_saves()
+    [Theory]
+    [InlineData('x', 2)]
+    [InlineData('<', 12)] // written escaped, six bytes each
+    [InlineData('ї', 12)]
+    public void A_change_that_would_pass_the_size_limit_is_refused_with_one_line_and_the_rest_still_saves(char c, int parts)
     {
         var store = new PreferenceStore(FilePath);
         using var log = new LogCapture();
-        var big = new string('x', PreferenceStore.MaxFileBytes / 2);
+        var big = new string(c, PreferenceStore.MaxFileBytes / parts);
         store.SetString("half", big);
         store.SetString("too_much", big);
         store.SetString("too_much", big + "y");
+        store.SetString("still_too_much", big + "z");
         store.SetInt("level", 3);
         store.Flush();
 
         Assert.False(store.HasKey("too_much"));
-        Assert.Single(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("limit of 8 MiB"));
+        Assert.False(store.HasKey("still_too_much"));
+        // one line for each refused key, however often it is tried
+        Assert.Equal(new[] { "Preference 'too_much' not stored", "Preference 'still_too_much' not stored" },
+            log.Entries.Where(e => e.Level == LogLevel.Error && e.Message.Contains("limit of 8 MiB")).Select(e => e.Message[..e.Message.IndexOf(':')]));
         Assert.True(new FileInfo(FilePath).Length <= PreferenceStore.MaxFileBytes);
         var again = new PreferenceStore(FilePath);
         Assert.Equal(big, again.GetString("half"));
