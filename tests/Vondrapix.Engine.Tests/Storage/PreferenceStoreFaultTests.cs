@@ -214,6 +214,14 @@ public sealed class PreferenceStoreFaultTests : IDisposable
         Assert.Equal(3, new PreferenceStore(FilePath).GetInt("a"));
     }
 
+    [Fact]
+    public void The_folder_of_the_store_can_be_synced_to_disk()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Assert.True(DirectorySync.Sync(_dir));
+        Assert.False(DirectorySync.Sync(Path.Combine(_dir, "missing")));
+    }
+
     private string Snapshot() =>
         string.Join("|", Directory.GetFileSystemEntries(_dir).Order().Select(p =>
             File.Exists(p) && (File.GetUnixFileMode(p) & UnixFileMode.UserRead) != 0 ? p + ":" + File.ReadAllText(p) : p));
