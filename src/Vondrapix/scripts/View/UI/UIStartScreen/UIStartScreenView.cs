@@ -21,7 +21,7 @@ namespace Vondrapix.View.UI.UIStartScreen;
 
 /// <summary>
 /// The main menu: a wrapping carousel of islands, one per room, swiped with the finger; each island
-/// carries its room's button. On load it picks the avatar, chooses the room to show and decides
+/// carries its room's button, but the dinosaur room's, on which the 3D character stands. On load it picks the avatar, chooses the room to show and decides
 /// between the intro tutorial (first launch) and the once-per-run registration offer and quiz wait.
 /// Lifecycle: the mediator calls <see cref="LoadView"/> when the object starts and
 /// <see cref="RemoveView"/> when it is disabled or destroyed; the drag runs in Update.
@@ -43,7 +43,6 @@ public class UIStartScreenView : BaseView
     public const string TutorialAvatarShowedPrefsKey = "avatar_tutorial_showed_3";
     public const string SelectedAvatarPrefsKey = "selected_avatar_3";
     public const string SavedRegisterNamePrefsKey = "saved_register_name";
-    public const string ReviewedPrefsKey = "reviewed";
 
     public const float SwipeStartPixels = 100f;
     public const float SlideSoundPixels = 50f;
@@ -55,8 +54,6 @@ public class UIStartScreenView : BaseView
     private const string IntroTutorialPath = "Prefabs/UI/UIIntroTutorial";
     private const string RegisterPromotionPath = "Prefabs/UI/UIRegisterPromotion";
     private const string PromoRulesPath = "Prefabs/UI/UIPromoRules";
-    private const string ParentGatePath = "Prefabs/UI/UIParentGate";
-    private const string RatePopUpPath = "Prefabs/UI/UIRatePopUp";
 
     // ---- buttons and objects of the template
     public Button AvatarButton;
@@ -64,7 +61,6 @@ public class UIStartScreenView : BaseView
     public Button BreakerBallsButton;
     public Button SettingsButton;
     public Button CollectionButton;
-    public Button DinoRoomButton;
     public Button UnlockAllLevels;
     public Button CardCollectedButton;
     public Image AvatarImage;
@@ -91,9 +87,6 @@ public class UIStartScreenView : BaseView
     public static bool IsRegistrationShowed;
     public static bool _isTutorialShowed;
 
-    /// <summary>How many times the menu has loaded in this run (the rate offer waits for a return to the menu).</summary>
-    public static int _loadsThisRun;
-
     // ---- drag and tutorial state
     public Vector2 _startPosition;
     public Vector2 _lastPosition;
@@ -108,7 +101,6 @@ public class UIStartScreenView : BaseView
     private readonly List<(object Key, PlainListener Listener)> _listeners = new();
     private readonly List<UiRaycastResult> _hits = new();
     private PlainListener _onBack;
-    private int _shownDinosaur;
 
     /// <summary>The islands' rest x of a neighbour is this far outside its screen edge; islands further round wait further out.</summary>
     private float ParkedX => 3 * LeftRightOutPosition;
@@ -117,7 +109,6 @@ public class UIStartScreenView : BaseView
     {
         IsRegistrationShowed = false;
         _isTutorialShowed = false;
-        _loadsThisRun = 0;
     }
 
     // ================================================================ loading
@@ -137,7 +128,6 @@ public class UIStartScreenView : BaseView
         });
         AddListenerToButton(CollectionButton, OnCollectionButton);
         AddListenerToButton(AvatarButton, OnAvatarButton);
-        AddListenerToButton(DinoRoomButton, OnDinoRoomButton);
         if (UnlockAllLevels.IsAlive())
         {
             UnlockAllLevels.GameObject.SetActive(StartScreenLinks.IsCheatsEnable);
@@ -148,7 +138,6 @@ public class UIStartScreenView : BaseView
 
         StartScreenLinks.TrySendFullCollectionData();
         StartScreenLinks.ResendWhenTheDateArrives();
-        _loadsThisRun++;
 
         SetAvatar();
 
@@ -171,7 +160,7 @@ public class UIStartScreenView : BaseView
             }
             dispatcher.Dispatch(EventGlobal.E_GetGlobalTime);
             Show(null);
-            if (!TryOfferRating()) StartCoroutine(TryOpenFinalQuiz());
+            StartCoroutine(TryOpenFinalQuiz());
         }
         else
         {
@@ -224,8 +213,7 @@ public class UIStartScreenView : BaseView
             MainContextView.DispatchStrangeEvent(EventGlobal.E_UnlockContent, stored + "_avatar");
             Prefs.Save();
         }
-        if (Enum.TryParse<Season3Works>(stored, out var chosen) && chosen > Season3Works.None && chosen < Season3Works.End
-            && Enum.IsDefined(chosen) && stored == chosen.ToString())
+        if (StoredAvatar(stored) is { } chosen)
         {
             dispatcher.Dispatch(EventGlobal.E_GetDinosRenderTextureByName, chosen);
             ShowBadge(chosen);
@@ -235,6 +223,10 @@ public class UIStartScreenView : BaseView
             Log.Warning($"Start screen: stored avatar '{stored}' names no character");
         }
     }
+
+    private static Season3Works? StoredAvatar(string stored) =>
+        Enum.TryParse<Season3Works>(stored, out var chosen) && chosen > Season3Works.None && chosen < Season3Works.End
+        && Enum.IsDefined(chosen) && stored == chosen.ToString() ? chosen : null;
 
     private void ShowBadge(Season3Works work)
     {
@@ -261,19 +253,6 @@ public class UIStartScreenView : BaseView
             if (!IsRegistrationOpen) break;
         }
         OpenFinalQuiz();
-    }
-
-    /// <summary>
-    /// Once per run, when the child comes back to the menu from an activity (not on the first load,
-    /// which may bring the registration form), ask for a rating unless one was given.
-    /// The quiz wait is skipped on that load, so the two never meet.
-    /// </summary>
-    private bool TryOfferRating()
-    {
-        if (!RateUsModel.isFirstLaunch || _loadsThisRun < 2 || Prefs.GetInt(ReviewedPrefsKey) != 0 || IsRegistrationOpen) return false;
-        if (UIScreenResourcePath.IsContainsInScene(RatePopUpPath)) return true;
-        Open(RatePopUpPath);
-        return UIScreenResourcePath.IsContainsInScene(RatePopUpPath);
     }
 
     public static bool IsRegistrationOpen => UIScreenResourcePath.IsContainsInScene(RegisterPromotionPath, PromoRulesPath);
@@ -304,28 +283,18 @@ public class UIStartScreenView : BaseView
         Leave("Prefabs/UI/UICollection", () => Close(StartScreenPath));
     }
 
-    /// <summary>Settings are for parents: the parent gate asks first and opens them only on a right answer.</summary>
+    /// <summary>The settings open for everyone (sound and music); their links to the outside ask the parent gate.</summary>
     public void OnSettingsButton()
     {
         if (_isOnSwipe || _isLeaving || IsIntroOpen) return;
         SFXManager.PlaySFX("button");
-        Open(ParentGatePath, new ParentGateAction(OpenSettings, () => { }));
+        Leave("Prefabs/UI/UISettings", () => Close(StartScreenPath));
     }
-
-    private void OpenSettings() => Leave("Prefabs/UI/UISettings", () => Close(StartScreenPath));
 
     public void OnAvatarButton()
     {
         if (IsIntroOpen) return;
         Leave("Prefabs/UI/UIAvatars", () => Close(StartScreenPath));
-    }
-
-    /// <summary>The dinosaur room: each tap brings the next dinosaur of the collection into the viewer.</summary>
-    public void OnDinoRoomButton()
-    {
-        if (_isOnSwipe || _isLeaving || IsIntroOpen) return;
-        _shownDinosaur = _shownDinosaur % ((int)DinosaursEnum.End - 1) + 1;
-        dispatcher.Dispatch(EventGlobal.E_GetDinosRenderTextureByName, (DinosaursEnum)_shownDinosaur);
     }
 
     /// <summary>
@@ -425,6 +394,9 @@ public class UIStartScreenView : BaseView
     {
         SetActive(CardShowGo, false);
         dispatcher.Dispatch(EventGlobal.E_HideAllDinosRenderTextures);
+        // the gift's monster is put away; the child's own character comes back onto its island
+        if (StoredAvatar(Prefs.GetString(SelectedAvatarPrefsKey, "")) is { } avatar)
+            dispatcher.Dispatch(EventGlobal.E_GetDinosRenderTextureByName, avatar);
     }
 
     private void ShowGiftCard(Seazon2MonstersEnum monster)
