@@ -30,6 +30,7 @@ public sealed class PhysicsWorld2D
     private readonly Dictionary<long, ContactPair> _overlaps = new();
     private readonly List<(ContactPair pair, PhysicsEventKind kind)> _events = new();
     private readonly List<(ContactPair pair, PhysicsEventKind kind)> _pendingExits = new();
+    private readonly List<(ContactPair pair, PhysicsEventKind kind)> _stepExits = new();
     private readonly Dictionary<Contact, bool> _oneWay = new();
     private readonly List<long> _ended = new();
     private readonly List<Shape> _shapeBuffer = new();
@@ -705,17 +706,20 @@ public sealed class PhysicsWorld2D
         {
             var pair = pairs[key];
             pairs.Remove(key);
-            _events.Add((pair, PhysicsEventKind.Exit));
+            _stepExits.Add((pair, PhysicsEventKind.Exit));
         }
         _ended.Clear();
     }
 
     private void Dispatch()
     {
-        if (_pendingExits.Count > 0)
+        // exits first: contacts that ended before this step's enters and stays
+        if (_pendingExits.Count > 0 || _stepExits.Count > 0)
         {
+            _pendingExits.AddRange(_stepExits);
             _events.InsertRange(0, _pendingExits);
             _pendingExits.Clear();
+            _stepExits.Clear();
         }
         if (_events.Count == 0) return;
         _dispatching = true;
@@ -789,6 +793,8 @@ public sealed class PhysicsWorld2D
             contact.Enabled = solid;
             return;
         }
+        // the solver also asks for pairs whose boxes overlap but whose shapes do not touch yet
+        if (contact.Manifold.PointCount == 0) return;
         contact.GetWorldManifold(out var normal, out var points);
         var n = normal.ToNumerics();
         if (!platformIsA) n = -n;
