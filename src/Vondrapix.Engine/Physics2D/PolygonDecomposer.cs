@@ -21,7 +21,7 @@ public static class PolygonDecomposer
         if (pts.Count < 3) return result;
         if (SignedArea(pts) < 0) pts.Reverse();
         var scale = Extent(pts);
-        if (scale <= 0) return result;
+        if (scale <= 0 || MathF.Abs(SignedArea(pts)) <= scale * scale * 1e-6f) return result;
 
         if (pts.Count <= MaxVertices && IsConvex(pts, scale))
         {

@@ -294,6 +294,15 @@ public sealed class Rigidbody2D : Behaviour
 
     protected override void OnEnable()
     {
+        if (_host != null && !_host.Removed && _host.World != PhysicsWorld2D.For(GameObject))
+        {
+            // moved under another game root while disabled: the body and its colliders go along
+            var old = _host;
+            _velocity = old.Body.LinearVelocity.ToNumerics();
+            _angularVelocity = old.Body.AngularVelocity * AetherMath.RadToDeg;
+            _host = null;
+            old.World.RemoveHost(old);
+        }
         var host = EnsureHost();
         if (host == null) return;
         host.SnapToTransform();
