@@ -69,9 +69,9 @@ public class QueryTests
         Assert.Equal(new[] { "A", "B" }, Physics2D.OverlapCircleAll(new Vector2(1.5f, 0), 1.1f).Select(c => c.Name).OrderBy(n => n));
         Assert.Equal(new[] { "A" }, Physics2D.OverlapCircleAll(new Vector2(1.4f, 0), 1.05f).Select(c => c.Name));
         Assert.Equal("B", Physics2D.OverlapBox(new Vector2(3, 0.6f), new Vector2(0.4f, 0.4f))?.Name);
-        // turned 45 degrees, the box reaches the corner of A
-        Assert.Null(Physics2D.OverlapBox(new Vector2(1.2f, 1.2f), new Vector2(0.5f, 0.5f)));
-        Assert.Equal("A", Physics2D.OverlapBox(new Vector2(1.2f, 1.2f), new Vector2(0.5f, 0.5f), 45)?.Name);
+        // turned 45 degrees, the box's corner reaches into A
+        Assert.Null(Physics2D.OverlapBox(new Vector2(0.9f, 0), new Vector2(0.6f, 0.6f)));
+        Assert.Equal("A", Physics2D.OverlapBox(new Vector2(0.9f, 0), new Vector2(0.6f, 0.6f), 45)?.Name);
     }
 
     [Fact]
