@@ -783,10 +783,10 @@ public sealed class PhysicsWorld2D
     {
         var ca = contact.FixtureA.Tag as Collider2D;
         var cb = contact.FixtureB.Tag as Collider2D;
-        Collider2D platform;
         bool platformIsA;
-        if (ca?.Effector != null && ca.Effector.OneWayActive) { platform = ca; platformIsA = true; }
-        else if (cb?.Effector != null && cb.Effector.OneWayActive) { platform = cb; platformIsA = false; }
+        PlatformEffector2D effector;
+        if ((effector = OneWayOf(ca)) != null) platformIsA = true;
+        else if ((effector = OneWayOf(cb)) != null) platformIsA = false;
         else return;
         if (_oneWay.TryGetValue(contact, out var solid))
         {
@@ -798,7 +798,6 @@ public sealed class PhysicsWorld2D
         contact.GetWorldManifold(out var normal, out var points);
         var n = normal.ToNumerics();
         if (!platformIsA) n = -n;
-        var effector = platform.Effector;
         var up = effector.Up;
         var half = Math.Clamp(effector.SurfaceArc, 0f, 360f) * 0.5f * AetherMath.DegToRad;
         var onTop = Vector2.Dot(n, up) > MathF.Cos(half) + 1e-4f;
@@ -813,6 +812,14 @@ public sealed class PhysicsWorld2D
     }
 
     private void EndContact(Contact contact) => _oneWay.Remove(contact);
+
+    private static PlatformEffector2D OneWayOf(Collider2D c)
+    {
+        if (c == null || !c.UsedByEffector) return null;
+        // found late too: the effector may be added after the collider
+        if (c.Effector == null || c.Effector.IsDestroyed) c.Effector = c.GetComponent<PlatformEffector2D>();
+        return c.Effector != null && c.Effector.OneWayActive ? c.Effector : null;
+    }
 
     internal void Dispose()
     {

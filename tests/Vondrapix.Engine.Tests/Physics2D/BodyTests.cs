@@ -118,4 +118,63 @@ public class BodyTests
         Assert.Equal(20f, ball.Position.X, 2);
         Assert.InRange(ball.Position.Y, 0.97f, 1.03f);
     }
+
+    [Fact]
+    public void An_interpolated_body_moves_every_frame_between_steps()
+    {
+        using var rig = new PhysicsRig();
+        var backend = (Vondrapix.Engine.Backends.Headless.HeadlessBackend)rig.World.Backend;
+        backend.FixedFrameSeconds = 1.0 / 60;
+        rig.Physics.Gravity = Vector2.Zero;
+        var smooth = PhysicsRig.Ball("Smooth", new Vector2(0, 0));
+        smooth.Interpolation = RigidbodyInterpolation2D.Interpolate;
+        smooth.Velocity = new Vector2(1, 0);
+        var stepped = PhysicsRig.Ball("Stepped", new Vector2(0, 5));
+        stepped.Velocity = new Vector2(1, 0);
+        rig.World.RunFrame();
+        var smoothMoves = 0;
+        var steppedMoves = 0;
+        for (var i = 0; i < 60; i++)
+        {
+            var a = smooth.Transform.Position.X;
+            var b = stepped.Transform.Position.X;
+            rig.World.RunFrame();
+            if (smooth.Transform.Position.X > a + 1e-4f) smoothMoves++;
+            if (stepped.Transform.Position.X > b + 1e-4f) steppedMoves++;
+            // drawn at most one step behind the body
+            Assert.InRange(smooth.Position.X - smooth.Transform.Position.X, -1e-4f, 0.0201f);
+        }
+        Assert.Equal(60, smoothMoves);
+        Assert.InRange(steppedMoves, 45, 55);
+    }
+
+    [Fact]
+    public void A_fast_ball_stays_inside_a_walled_play_field()
+    {
+        using var rig = new PhysicsRig();
+        rig.Physics.Gravity = Vector2.Zero;
+        Vector2 ul = new(-4, 3), ur = new(4, 3), dr = new(4, -3), dl = new(-4, -3);
+        var field = new GameObject("Field");
+        field.AddComponent<PolygonCollider2D>().Points = new[]
+        {
+            ul, ur, new Vector2(dr.X, dr.Y * 1.3f), new Vector2(dl.X, dl.Y * 1.3f), ul, 3 * ul, 3 * dl, 3 * dr, 3 * ur, 3 * ul,
+        };
+        var ball = PhysicsRig.Ball("Ball", new Vector2(0.3f, -1), 0.2f);
+        ball.GetComponent<CircleCollider2D>().SharedMaterial = new PhysicsMaterial2D("Bouncy", 0, 1);
+        ball.IsBullet = true;
+        ball.Velocity = Vector2.Normalize(new Vector2(0.83f, 1)) * 40;
+        var minX = 0f;
+        var maxX = 0f;
+        for (var i = 0; i < 250; i++)
+        {
+            rig.World.RunFrame();
+            var p = ball.Position;
+            minX = MathF.Min(minX, p.X);
+            maxX = MathF.Max(maxX, p.X);
+            Assert.InRange(p.X, -3.85f, 3.85f);
+            Assert.InRange(p.Y, -3.75f, 2.85f);
+        }
+        Assert.True(minX < -3 && maxX > 3, "the ball crossed the field");
+        Assert.InRange(ball.Velocity.Length(), 30, 41);
+    }
 }
