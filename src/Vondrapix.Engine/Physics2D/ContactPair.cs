@@ -32,7 +32,6 @@ internal sealed class ContactPair
     public Vector2 Normal;
     public int PointCount;
     public Vector2 Point0, Point1;
-    public float Separation0, Separation1;
 
     /// <summary>B's velocity minus A's at the first point, at the start of the step.</summary>
     public Vector2 RelativeVelocity;

@@ -5,11 +5,10 @@ namespace Vondrapix.Engine.Physics2D;
 /// <summary>One point of a contact, in world space; the normal points from the other collider toward this one.</summary>
 public readonly struct ContactPoint2D
 {
-    public ContactPoint2D(Vector2 point, Vector2 normal, float separation, Vector2 relativeVelocity, Collider2D collider, Collider2D otherCollider)
+    public ContactPoint2D(Vector2 point, Vector2 normal, Vector2 relativeVelocity, Collider2D collider, Collider2D otherCollider)
     {
         Point = point;
         Normal = normal;
-        Separation = separation;
         RelativeVelocity = relativeVelocity;
         Collider = collider;
         OtherCollider = otherCollider;
@@ -17,9 +16,6 @@ public readonly struct ContactPoint2D
 
     public Vector2 Point { get; }
     public Vector2 Normal { get; }
-
-    /// <summary>Negative while the shapes overlap.</summary>
-    public float Separation { get; }
 
     public Vector2 RelativeVelocity { get; }
 

@@ -62,7 +62,14 @@ internal sealed class PhysicsSystem2D
         {
             if (w.IsDisposed || !w.AutoSimulation) continue;
             if (w.Root != null && !w.Root.IsActiveAndEnabled) continue;
-            w.Simulate(dt);
+            try
+            {
+                w.Simulate(dt);
+            }
+            catch (Exception e)
+            {
+                Logging.Log.Exception("Physics world step", e);
+            }
         }
     }
 
@@ -71,7 +78,17 @@ internal sealed class PhysicsSystem2D
         var step = _world.Time.FixedDeltaTime;
         var alpha = Math.Clamp(_world.Time.FixedAccumulator / step, 0f, 1f);
         foreach (var w in _snapshot)
-            if (!w.IsDisposed) w.Interpolate(alpha);
+        {
+            if (w.IsDisposed) continue;
+            try
+            {
+                w.Interpolate(alpha);
+            }
+            catch (Exception e)
+            {
+                Logging.Log.Exception("Physics interpolation", e);
+            }
+        }
     }
 
     private void Clear()

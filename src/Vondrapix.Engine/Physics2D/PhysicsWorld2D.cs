@@ -634,8 +634,6 @@ public sealed class PhysicsWorld2D
         var hb = pair.B.Host;
         var at = pair.PointCount > 0 ? pair.Point0 : ha.StepCenter;
         pair.RelativeVelocity = hb.StepPointVelocity(at) - ha.StepPointVelocity(at);
-        // separations along the normal between the two surfaces at each point
-        pair.Separation0 = pair.Separation1 = 0;
     }
 
     private Collider2D _overlapSensor;
@@ -770,7 +768,7 @@ public sealed class PhysicsWorld2D
             var rel = receiverIsB ? -pair.RelativeVelocity : pair.RelativeVelocity;
             var points = kind == PhysicsEventKind.Exit ? Array.Empty<ContactPoint2D>() : new ContactPoint2D[pair.PointCount];
             for (var i = 0; i < points.Length; i++)
-                points[i] = new ContactPoint2D(i == 0 ? pair.Point0 : pair.Point1, normal, i == 0 ? pair.Separation0 : pair.Separation1, rel, other, receiver);
+                points[i] = new ContactPoint2D(i == 0 ? pair.Point0 : pair.Point1, normal, rel, other, receiver);
             collision = new Collision2D(other, receiver, rel, points);
         }
         PhysicsCallbacks.Send(receiver.GameObject, kind, collision, other);
