@@ -67,4 +67,26 @@ public class PlatformTests
         Assert.True(ball.Position.X > 3, $"stopped at {ball.Position.X}");
         Assert.Equal(0, log.Count("CollisionEnter"));
     }
+
+    [Fact]
+    public void A_bouncing_player_rises_through_the_platform_above_and_then_bounces_on_it()
+    {
+        using var rig = new PhysicsRig();
+        var low = Platform(true);
+        var lowBounce = low.AddComponent<Bouncer>();
+        var high = Platform(true);
+        high.Transform.Position = new Vector3(0.5f, 2.5f, 0);
+        var highBounce = high.AddComponent<Bouncer>();
+        var player = PhysicsRig.Ball("Player", new Vector2(0.2f, 1), 0.25f);
+        player.FreezeRotation = true;
+        var lowest = 10f;
+        for (var i = 0; i < 200; i++)
+        {
+            rig.World.RunFrame();
+            if (highBounce.Bounces > 0) lowest = MathF.Min(lowest, player.Position.Y);
+        }
+        Assert.Equal(1, lowBounce.Bounces);
+        Assert.True(highBounce.Bounces >= 2, $"{highBounce.Bounces} bounces on the high platform");
+        Assert.True(lowest > 2.6f, $"fell to {lowest}");
+    }
 }
