@@ -110,6 +110,47 @@ public sealed class UiSystem
         return true;
     }
 
+    /// <summary>The window-pixel bounds (y up) of an active object's rectangle; false when it is not on a screen canvas.</summary>
+    public bool TryGetScreenRect(GameObject go, out Rect screenRect)
+    {
+        screenRect = default;
+        if (!go.IsAlive() || !go.ActiveInHierarchy || go.RectTransform == null) return false;
+        if (!RectTransformUtility.TryGetCanvasMatrix(go.RectTransform, out var m, out var root) || root.RenderMode != CanvasRenderMode.ScreenSpace)
+            return false;
+        var r = go.RectTransform.Rect;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in stackalloc[] { r.Min, r.Max, new Vector2(r.XMin, r.YMax), new Vector2(r.XMax, r.YMin) })
+        {
+            var p = root.CanvasToScreen(Vector2.Transform(corner, m));
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        screenRect = Rect.FromMinMax(min, max);
+        return true;
+    }
+
+    /// <summary>The topmost raycast target under a window point (y up), or null.</summary>
+    public GameObject TopHit(Vector2 screenPoint)
+    {
+        RaycastAll(screenPoint, _hits);
+        return _hits.Count > 0 ? _hits[0].GameObject : null;
+    }
+
+    /// <summary>
+    /// Whether a press at a window point (y up) reaches the object: the top hit there is the object or
+    /// inside it, or both lead to the same click handler (a label on a button).
+    /// </summary>
+    public bool IsTopHitAt(GameObject go, Vector2 screenPoint)
+    {
+        var top = TopHit(screenPoint);
+        if (top == null || !go.IsAlive()) return false;
+        for (var t = top.Transform; t != null; t = t.Parent)
+            if (t.GameObject == go) return true;
+        var handler = FindHandler<IPointerClickHandler>(top);
+        return handler != null && handler == FindHandler<IPointerClickHandler>(go);
+    }
+
     // ---- hit testing --------------------------------------------------------------------------
 
     /// <summary>Every raycast target under a window point (y up), topmost first.</summary>

@@ -9,7 +9,7 @@ public class SoundTableTests
     private static readonly string[] Music = ["menu_music_loop", "game_music_loop_1"];
 
     private static readonly string[] Taps =
-        ["button", "button_main", "menu_button_3", "play_button", "settings_switch", "save", "choose_color", "puzzle_take", "puzzle_put"];
+        ["button", "button_main", "menu_button_3", "play_button", "settings_switch", "save", "choose_color", "puzzle_take", "puzzle_put", "gate_answer", "locked_tap"];
 
     private static readonly string[] Effects =
     [

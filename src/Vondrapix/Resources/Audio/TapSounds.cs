@@ -39,6 +39,18 @@ public static class TapSounds
         .Note(0.045f, 0.05f, 91, Sine, Envelope.Pluck(0.045f))
         .Note(0.045f, 0.05f, 79, Triangle, Envelope.Pluck(0.04f), 0.3f), "save");
 
+    /// <summary>An answer at the parent gate: a rounder, lower blip than the menu buttons.</summary>
+    [Asset("Audio/SFX/gate_answer")]
+    public static AudioClip GateAnswer() => Recipe.Finish(new SynthBuffer(0.085f)
+        .Tone(0, 0.085f, new Sweep(440, 660), Sine, Envelope.Pluck(0.075f))
+        .Tone(0.012f, 0.07f, new Sweep(660, 990), Triangle, Envelope.Pluck(0.05f), 0.25f), "gate_answer");
+
+    /// <summary>A tap on something still locked: a soft falling "not yet".</summary>
+    [Asset("Audio/SFX/locked_tap")]
+    public static AudioClip LockedTap() => Recipe.Finish(new SynthBuffer(0.09f)
+        .Tone(0, 0.09f, new Sweep(420, 300), Sine, Envelope.Pluck(0.08f))
+        .Tone(0, 0.07f, new Sweep(210, 150), Triangle, Envelope.Pluck(0.06f), 0.35f), "locked_tap");
+
     [Asset("Audio/SFX/choose_color")]
     public static AudioClip ChooseColor() => Recipe.Finish(new SynthBuffer(0.075f)
         .Tone(0, 0.075f, new Sweep(600, 950), Sine, Envelope.Pluck(0.07f), 1f, 40f, 0.03f), "choose_color");

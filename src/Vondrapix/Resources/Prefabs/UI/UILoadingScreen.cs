@@ -14,7 +14,7 @@ public static class UILoadingScreen
     [Template("Prefabs/UI/UILoadingScreen")]
     public static GameObject Build()
     {
-        var root = UiNode.Canvas("UILoadingScreen", 90);
+        var root = UiKit.Screen("UILoadingScreen", 90);
         root.Child(UiKit.Backdrop("Backdrop", out var backdrop, UiPalette.SkyTop, 1f));
 
         var card = UiKit.Card("Card", 1040, 560).Anchor(0.5f, 0.5f)
