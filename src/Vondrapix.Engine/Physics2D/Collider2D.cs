@@ -9,7 +9,8 @@ namespace Vondrapix.Engine.Physics2D;
 /// Base of the 2D colliders. On enable it joins the nearest <see cref="Rigidbody2D"/> on its object or
 /// above it, or else a static body of its own object that follows the object's transform; on disable or
 /// destroy it leaves, and every contact and trigger it had ends with an exit callback. Changing a
-/// property rebuilds its shapes at once. The object's layer picks the collision layer.
+/// property rebuilds its shapes at once; so does a change of the object's scale, or of a child
+/// collider's place under its body, before the next step. The object's layer picks the collision layer.
 /// Callbacks (OnCollisionEnter2D... OnTriggerExit2D) go to the behaviours of its object and of its body's object.
 /// </summary>
 public abstract class Collider2D : Behaviour
@@ -22,6 +23,8 @@ public abstract class Collider2D : Behaviour
     internal readonly List<Fixture> Fixtures = new();
     internal BodyHost Host;
     internal int BuiltLayer;
+    internal Matrix3x2 BuiltMatrix;
+    internal System.Numerics.Vector3 BuiltScale;
     internal PlatformEffector2D Effector;
     internal int CallbackFlags = -1;
     internal int CallbackComponentCount = -1;

@@ -284,7 +284,9 @@ public sealed class PhysicsWorld2D
         _shapeBuffer.Clear();
         try
         {
-            c.CreateShapes(ToBodySpace(c.Transform, host.Owner.Transform), _shapeBuffer);
+            c.BuiltMatrix = ToBodySpace(c.Transform, host.Owner.Transform);
+            c.BuiltScale = c.Transform.LossyScale;
+            c.CreateShapes(c.BuiltMatrix, _shapeBuffer);
         }
         catch (Exception e)
         {
@@ -315,6 +317,10 @@ public sealed class PhysicsWorld2D
         _shapeBuffer.Clear();
         host.Body.Awake = true;
     }
+
+    private static bool Same(Matrix3x2 a, Matrix3x2 b) =>
+        MathF.Abs(a.M11 - b.M11) + MathF.Abs(a.M12 - b.M12) + MathF.Abs(a.M21 - b.M21) + MathF.Abs(a.M22 - b.M22) < 1e-4f
+        && MathF.Abs(a.M31 - b.M31) + MathF.Abs(a.M32 - b.M32) < 1e-3f;
 
     /// <summary>Maps the collider object's space into the body's frame (which has no scale).</summary>
     private static Matrix3x2 ToBodySpace(Transform collider, Transform bodyOwner)
@@ -388,6 +394,12 @@ public sealed class PhysicsWorld2D
         {
             var c = _colliders[i];
             if (c.GameObject.Layer != c.BuiltLayer) Refilter(c);
+            // shapes follow a scale change, and a child collider follows its place under the body
+            if (c.GameObject == c.Host.Owner)
+            {
+                if (c.Transform.LossyScale != c.BuiltScale) Rebuild(c);
+            }
+            else if (!Same(ToBodySpace(c.Transform, c.Host.Owner.Transform), c.BuiltMatrix)) Rebuild(c);
         }
     }
 

@@ -4,6 +4,8 @@ using Vondrapix.Engine.Scene;
 
 namespace Vondrapix.Engine.Tests.Physics2D;
 
+using Physics2D = Vondrapix.Engine.Physics2D.Physics2D;
+
 public class BodyTests
 {
     [Fact]
@@ -176,5 +178,24 @@ public class BodyTests
         }
         Assert.True(minX < -3 && maxX > 3, "the ball crossed the field");
         Assert.InRange(ball.Velocity.Length(), 30, 41);
+    }
+
+    [Fact]
+    public void Colliders_follow_their_object_s_scale_and_a_child_s_place_under_the_body()
+    {
+        using var rig = new PhysicsRig();
+        var ground = PhysicsRig.Box("Ground", Vector2.Zero, new Vector2(2, 1));
+        var body = PhysicsRig.Ball("Body", new Vector2(5, 5));
+        body.GravityScale = 0;
+        var arm = new GameObject("Arm");
+        arm.Transform.SetParent(body.Transform);
+        arm.AddComponent<BoxCollider2D>().Size = new Vector2(0.2f, 0.2f);
+        rig.Run(0.1f);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(1.5f, 0)));
+        ground.Transform.LocalScale = new Vector3(2, 1, 1);
+        arm.Transform.LocalPosition = new Vector3(1, 0, 0);
+        rig.Run(0.02f);
+        Assert.Equal("Ground", Physics2D.OverlapPoint(new Vector2(1.5f, 0))?.Name);
+        Assert.Equal("Arm", Physics2D.OverlapPoint(new Vector2(6, 5))?.Name);
     }
 }
