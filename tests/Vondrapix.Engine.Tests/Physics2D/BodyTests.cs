@@ -198,4 +198,22 @@ public class BodyTests
         Assert.Equal("Ground", Physics2D.OverlapPoint(new Vector2(1.5f, 0))?.Name);
         Assert.Equal("Arm", Physics2D.OverlapPoint(new Vector2(6, 5))?.Name);
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    [InlineData(0.5f)]
+    public void An_impulse_changes_velocity_by_impulse_over_mass_and_a_force_over_a_step(float mass)
+    {
+        using var rig = new PhysicsRig();
+        rig.Physics.Gravity = Vector2.Zero;
+        var ball = PhysicsRig.Ball("Ball", Vector2.Zero, 0.3f);
+        ball.Mass = mass;
+        ball.Drag = 0;
+        ball.AddForce(new Vector2(2, 0), ForceMode2D.Impulse);
+        Assert.Equal(2 / mass, ball.Velocity.X, 4);
+        ball.AddForce(new Vector2(0, 10));
+        rig.Run(0.02f);
+        Assert.Equal(10 / mass * 0.02f, ball.Velocity.Y, 4);
+    }
 }
