@@ -96,6 +96,7 @@ public sealed class GameHost
     {
         _world.RunFrame();
         FramesRun++;
+        if (FramesRun == 1) Log.Info("First frame presented");
     }
 
     private bool RunFrameWithScreenshot()

@@ -22,6 +22,9 @@ public sealed class UiSystem
     private readonly List<(Graphic graphic, Canvas canvas)> _hitScratch = new();
     private readonly List<(Matrix4x4 toLocal, Rect rect)> _masks = new();
     private readonly HashSet<Graphic> _failedGraphics = new();
+    // the masks' clip rectangles in framebuffer pixels, innermost last: images wholly outside are not drawn,
+    // so a long scroll list asks only for the pictures in view
+    private readonly List<Rect> _maskClips = new();
     private readonly List<UiRaycastResult> _hits = new();
     private readonly List<int> _goneScratch = new();
     private readonly List<GameObject> _chain = new();
@@ -558,6 +561,7 @@ public sealed class UiSystem
         for (var ci = 0; ci < comps.Count; ci++)
         {
             if (comps[ci] is not Graphic g || !g.Enabled || g.IsDestroyed || g.RectTransform == null) continue;
+            if (g is Image && _maskClips.Count > 0 && !Overlap(_maskClips[^1], FramebufferBounds(g.RectTransform.Rect, toScreen))) continue;
             _ctx.LocalToFramebuffer = toScreen;
             _ctx.Alpha = alpha;
             _ctx.Greyed = greyed;
@@ -573,12 +577,33 @@ public sealed class UiSystem
         }
 
         var clip = mask != null && go.RectTransform != null;
-        if (clip) PushClip(renderer, go.RectTransform.Rect, toScreen);
-        for (var i = 0; i < t.Children.Count; i++) DrawNode(t.Children[i], m, toFb, alpha, greyed, false, renderer);
-        if (clip) renderer.PopClip();
+        if (clip)
+        {
+            PushClip(renderer, go.RectTransform.Rect, toScreen);
+            var bounds = FramebufferBounds(go.RectTransform.Rect, toScreen);
+            _maskClips.Add(_maskClips.Count > 0 ? Intersect(_maskClips[^1], bounds) : bounds);
+        }
+        try
+        {
+            for (var i = 0; i < t.Children.Count; i++) DrawNode(t.Children[i], m, toFb, alpha, greyed, false, renderer);
+        }
+        finally
+        {
+            if (clip)
+            {
+                renderer.PopClip();
+                _maskClips.RemoveAt(_maskClips.Count - 1);
+            }
+        }
     }
 
     private static void PushClip(IRenderer renderer, Rect local, Matrix4x4 toFb)
+    {
+        var r = FramebufferBounds(local, toFb);
+        renderer.PushClip(r.X, r.Y, r.Width, r.Height);
+    }
+
+    private static Rect FramebufferBounds(Rect local, Matrix4x4 toFb)
     {
         var a = Vector2.Transform(local.Min, toFb);
         var b = Vector2.Transform(local.Max, toFb);
@@ -586,6 +611,15 @@ public sealed class UiSystem
         var d = Vector2.Transform(new Vector2(local.XMax, local.YMin), toFb);
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        renderer.PushClip(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        return Rect.FromMinMax(min, max);
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        var min = Vector2.Max(a.Min, b.Min);
+        var max = Vector2.Min(a.Max, b.Max);
+        return Rect.FromMinMax(min, Vector2.Max(min, max));
     }
 }

@@ -27,7 +27,7 @@ public sealed class RaylibBackend : IBackend, IClipboardBackend, IRenderer3DHost
 
     public RaylibBackend(int width, int height, string title)
     {
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibTraceLog.Install();
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib_cs.Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), title ?? "");
         if (!Raylib_cs.Raylib.IsWindowReady())
