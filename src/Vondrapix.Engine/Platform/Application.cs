@@ -58,7 +58,7 @@ public static class Application
     /// <summary>Memory runs short: free what can be made again (see <see cref="UnloadUnusedAssets"/>).</summary>
     public static event Action LowMemory;
 
-    /// <summary>Resident memory above which <see cref="LowMemory"/> is raised (once per crossing); 0 turns the watch off.</summary>
+    /// <summary>Managed heap size above which <see cref="LowMemory"/> is raised (once per crossing); 0 turns the watch off.</summary>
     public static long LowMemoryThresholdBytes { get; set; } = MemoryWatch.DefaultThreshold();
 
     internal static void NotifyFocus(bool focused)

@@ -2,7 +2,8 @@ namespace Vondrapix.Engine.Platform;
 
 /// <summary>
 /// The desktop stand-in for a phone's low-memory notice: about once a second of real time the
-/// process's resident memory is compared with <see cref="Application.LowMemoryThresholdBytes"/>.
+/// managed heap (where pixels and samples live) is compared with <see cref="Application.LowMemoryThresholdBytes"/>.
+/// It reads the heap's size without allocating, so the watch costs the frame loop nothing.
 /// Rising past it raises the notice once; it is armed again when memory falls below 90% of it, so
 /// a process that stays high is not told every second.
 /// </summary>
@@ -18,7 +19,7 @@ internal sealed class MemoryWatch
         _nextCheck = unscaledNow + IntervalSeconds;
         var threshold = Application.LowMemoryThresholdBytes;
         if (threshold <= 0) return;
-        var used = Environment.WorkingSet;
+        var used = GC.GetTotalMemory(forceFullCollection: false);
         if (!_above && used >= threshold)
         {
             _above = true;
