@@ -8,7 +8,8 @@ public class InstantiateVFXAfterDestroy : Behaviour
     private const float EffectLifetime = 3f;
 
     public Func<GameObject> VFX;
-    public bool Enabled = true;
+    /// <summary>Whether the effect is left behind; the behaviour's own switch stays <see cref="Behaviour.Enabled"/>.</summary>
+    public new bool Enabled = true;
 
     private bool _quitting;
 
