@@ -12,11 +12,14 @@ public class RotationByVector : Behaviour
 
     public Quaternion StartRotation = Quaternion.Identity;
 
-    protected override void Start() => StartRotation = Transform.LocalRotation;
+    private Vector3 _startAngles;
 
-    protected override void Update()
+    protected override void Start()
     {
-        var start = EulerMath.ToEuler(StartRotation);
-        Transform.LocalEulerAngles = start + RotationVector * (GameTime.Time * rotationSpeed);
+        StartRotation = Transform.LocalRotation;
+        _startAngles = EulerMath.ToEuler(StartRotation); // in 0..360
     }
+
+    protected override void Update() =>
+        Transform.LocalEulerAngles = _startAngles + RotationVector * (GameTime.Time * rotationSpeed);
 }
