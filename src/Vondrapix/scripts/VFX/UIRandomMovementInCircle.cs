@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vondrapix.Engine.Platform;
 using Vondrapix.Engine.Scene;
 using Vondrapix.Engine.Time;
 
@@ -23,15 +22,6 @@ public class UIRandomMovementInCircle : Behaviour
     protected override void Update()
     {
         if (_rect == null) return;
-        var step = Speed * GameTime.DeltaTime;
-        var position = _rect.AnchoredPosition;
-        var left = _target - position;
-        if (left.Length() < step)
-        {
-            _rect.AnchoredPosition = _target;
-            _target = RandomPoint.InsideCircle(Range);
-            return;
-        }
-        _rect.AnchoredPosition = position + Vector2.Normalize(left) * step;
+        _rect.AnchoredPosition = RandomPoint.Wander(_rect.AnchoredPosition, ref _target, Speed * GameTime.DeltaTime, Range);
     }
 }

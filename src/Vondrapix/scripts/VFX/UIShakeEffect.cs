@@ -31,14 +31,7 @@ public class UIShakeEffect : Behaviour
         _target = RandomPoint.InsideCircle(Radius);
         for (var t = 0f; t < shakeTime; t += GameTime.DeltaTime)
         {
-            var step = Speed * GameTime.DeltaTime;
-            var left = _target - _rect.AnchoredPosition;
-            if (left.Length() <= step)
-            {
-                _rect.AnchoredPosition = _target;
-                _target = RandomPoint.InsideCircle(Radius);
-            }
-            else _rect.AnchoredPosition += Vector2.Normalize(left) * step;
+            _rect.AnchoredPosition = RandomPoint.Wander(_rect.AnchoredPosition, ref _target, Speed * GameTime.DeltaTime, Radius);
             yield return null;
         }
         for (var t = 0f; t < backTime; t += GameTime.DeltaTime)
