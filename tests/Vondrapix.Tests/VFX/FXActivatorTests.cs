@@ -28,7 +28,7 @@ public class FXActivatorTests : IDisposable
         AudioClip.Create(name, 48000, 1, new float[(int)(48000 * seconds)]);
 
     /// <summary>A character whose "Roar" state carries the activator; "Idle" is the way out.</summary>
-    private (Animator animator, FXActivator fx) Character(string name, AudioClip clip, bool loop = false, Action<FXActivator> setup = null)
+    private static Animator Character(string name, AudioClip clip, bool loop = false, Action<FXActivator> setup = null)
     {
         var fx = new FXActivator { _audio = clip };
         setup?.Invoke(fx);
@@ -37,8 +37,11 @@ public class FXActivatorTests : IDisposable
         controller.AddState("Roar", AnimationClip.Create("roar", 1f, loop)).AddBehaviour(fx);
         var animator = new GameObject(name).AddComponent<Animator>();
         animator.Controller = controller;
-        return (animator, fx);
+        return animator;
     }
+
+    /// <summary>The activator that made a carrier: the one the animator runs, which may be its own copy of the state's.</summary>
+    private static FXActivator Running(GameObject carrier) => carrier.GetComponent<FXActivatorCarrier>().Activator;
 
     private GameObject[] Carriers(string clipName) =>
         _app.World.Objects.Where(o => !o.IsDestroyed && o.Name == clipName && o.GetComponent<FXActivatorCarrier>() != null).ToArray();
@@ -46,9 +49,10 @@ public class FXActivatorTests : IDisposable
     [Fact]
     public void Entering_plays_the_clip_on_a_carrier_under_the_animator_and_leaving_ends_it_a_tenth_later()
     {
-        var (animator, fx) = Character("Dino", Clip("roar_sfx", 0.5f), loop: true, f => f.volume = 0.7f);
+        var animator = Character("Dino", Clip("roar_sfx", 0.5f), loop: true, f => f.volume = 0.7f);
         animator.Play("Roar");
         var carrier = Assert.Single(Carriers("roar_sfx"));
+        var fx = Running(carrier);
         Assert.Same(animator.Transform, carrier.Transform.Parent);
         var source = carrier.GetComponent<AudioSource>();
         Assert.True(source.IsPlaying);
@@ -69,7 +73,7 @@ public class FXActivatorTests : IDisposable
     [Fact]
     public void Each_entry_gets_a_voice_of_its_own_even_while_the_last_one_fades()
     {
-        var (animator, _) = Character("Dino", Clip("roar_sfx", 0.5f));
+        var animator = Character("Dino", Clip("roar_sfx", 0.5f));
         animator.Play("Roar");
         var first = Assert.Single(Carriers("roar_sfx"));
         animator.Play("Idle");
@@ -88,8 +92,8 @@ public class FXActivatorTests : IDisposable
     public void With_one_clip_test_a_second_character_waits_until_the_first_has_left()
     {
         var clip = Clip("roar_sfx", 0.5f);
-        var (a, _) = Character("A", clip, setup: f => f.OneClipTest = true);
-        var (b, _) = Character("B", clip, setup: f => f.OneClipTest = true);
+        var a = Character("A", clip, setup: f => f.OneClipTest = true);
+        var b = Character("B", clip, setup: f => f.OneClipTest = true);
         a.Play("Roar");
         b.Play("Roar");
         Assert.Single(Carriers("roar_sfx"));
@@ -105,8 +109,8 @@ public class FXActivatorTests : IDisposable
     public void A_clip_that_continues_after_exit_plays_to_its_end_and_its_carrier_dying_frees_the_clip()
     {
         var clip = Clip("roar_sfx", 0.5f);
-        var (a, _) = Character("A", clip, setup: f => { f.OneClipTest = true; f.isContinueClipAfterExit = true; });
-        var (b, _) = Character("B", clip, setup: f => f.OneClipTest = true);
+        var a = Character("A", clip, setup: f => { f.OneClipTest = true; f.isContinueClipAfterExit = true; });
+        var b = Character("B", clip, setup: f => f.OneClipTest = true);
         a.Play("Roar");
         a.Play("Idle"); // left at once: the sound goes on
         var carrier = Assert.Single(Carriers("roar_sfx"));
@@ -127,18 +131,20 @@ public class FXActivatorTests : IDisposable
     [Fact]
     public void Switching_the_animator_off_ends_its_sound_and_destroying_it_ends_it_at_once()
     {
-        var (a, fxA) = Character("A", Clip("a_sfx", 2f), setup: f => f.OneClipTest = true);
+        var a = Character("A", Clip("a_sfx", 2f), setup: f => f.OneClipTest = true);
         a.Play("Roar");
         var carrier = Assert.Single(Carriers("a_sfx"));
+        var fxA = Running(carrier);
         a.Enabled = false;
         _app.Seconds(0.2f);
         Assert.True(carrier.IsDestroyed);
         Assert.Null(fxA._SFX);
         Assert.Empty(FXActivator._AllClips);
 
-        var (b, fxB) = Character("B", Clip("b_sfx", 2f), setup: f => f.OneClipTest = true);
+        var b = Character("B", Clip("b_sfx", 2f), setup: f => f.OneClipTest = true);
         b.Play("Roar");
         var other = Assert.Single(Carriers("b_sfx"));
+        var fxB = Running(other);
         EngineObject.DestroyImmediate(b.GameObject);
         Assert.True(other.IsDestroyed);
         Assert.Null(fxB._SFX);
@@ -148,7 +154,7 @@ public class FXActivatorTests : IDisposable
     [Fact]
     public void The_delay_and_start_point_are_kept_and_negative_values_count_as_zero()
     {
-        var (a, fx) = Character("A", Clip("roar_sfx", 2f), setup: f => { f.TrackDelay = 0.3f; f.RewindStartPointOnTime = 0.5f; });
+        var a = Character("A", Clip("roar_sfx", 2f), setup: f => { f.TrackDelay = 0.3f; f.RewindStartPointOnTime = 0.5f; });
         a.Play("Roar");
         var source = Assert.Single(Carriers("roar_sfx")).GetComponent<AudioSource>();
         Assert.False(source.IsPlaying);
@@ -156,11 +162,12 @@ public class FXActivatorTests : IDisposable
         Assert.True(source.IsPlaying);
         Assert.True(source.Time >= 0.5f, $"at {source.Time}");
 
-        var (b, fxB) = Character("B", Clip("b_sfx", 2f), setup: f => { f.TrackDelay = -1; f.RewindStartPointOnTime = -2; });
+        var b = Character("B", Clip("b_sfx", 2f), setup: f => { f.TrackDelay = -1; f.RewindStartPointOnTime = -2; });
         b.Play("Roar");
-        Assert.Equal(0, fxB.TrackDelay);
-        Assert.Equal(0, fxB.RewindStartPointOnTime);
-        Assert.True(Assert.Single(Carriers("b_sfx")).GetComponent<AudioSource>().IsPlaying);
+        var carrierB = Assert.Single(Carriers("b_sfx"));
+        Assert.Equal(0, Running(carrierB).TrackDelay);
+        Assert.Equal(0, Running(carrierB).RewindStartPointOnTime);
+        Assert.True(carrierB.GetComponent<AudioSource>().IsPlaying);
     }
 
     [Theory]
@@ -170,7 +177,7 @@ public class FXActivatorTests : IDisposable
     [InlineData(true, true, 0f, 1f, 1f, 1f)] // no speed: pitch left alone
     public void The_pitch_follows_its_settings(bool random, bool speedParameter, float speed, float fixedPitch, float min, float max)
     {
-        var (a, _) = Character("A", Clip("roar_sfx", 1f), setup: f =>
+        var a = Character("A", Clip("roar_sfx", 1f), setup: f =>
         {
             f.RandomizePitch = random;
             f.isSpeedParameter = speedParameter;
@@ -186,14 +193,17 @@ public class FXActivatorTests : IDisposable
     [Fact]
     public void The_disable_parameter_and_a_missing_clip_play_nothing()
     {
-        var (a, fx) = Character("A", Clip("roar_sfx", 1f));
+        var a = Character("A", Clip("roar_sfx", 1f));
         a.Controller.AddBool("DisableFXActivator", true);
         a.ResetParameters();
         a.Play("Roar");
-        Assert.True(fx.DisableFXActivator);
         Assert.Empty(Carriers("roar_sfx"));
+        a.SetBool("DisableFXActivator", false); // read again on each entry
+        a.Play("Idle");
+        a.Play("Roar");
+        Assert.Single(Carriers("roar_sfx"));
 
-        var (b, _) = Character("B", null);
+        var b = Character("B", null);
         b.Play("Roar");
         Assert.True(_app.Log.Contains("StateMashine dosen't have audio clip", LogLevel.Error));
         Assert.DoesNotContain(_app.World.Objects, o => o.GetComponent<FXActivatorCarrier>() != null);
@@ -205,7 +215,7 @@ public class FXActivatorTests : IDisposable
         var camera = new GameObject("Main") { Tag = "MainCamera" };
         camera.AddComponent<Camera>();
         camera.Transform.Position = new System.Numerics.Vector3(4, 5, -10);
-        var (a, _) = Character("A", Clip("roar_sfx", 3f), loop: true, f => f.isSpeedParameter = true);
+        var a = Character("A", Clip("roar_sfx", 3f), loop: true, f => f.isSpeedParameter = true);
         a.Controller.AddFloat("Speed", 1);
         a.ResetParameters();
         a.Play("Roar");
