@@ -206,7 +206,7 @@ public class FXActivatorTests : IDisposable
         var b = Character("B", null);
         b.Play("Roar");
         Assert.True(_app.Log.Contains("StateMashine dosen't have audio clip", LogLevel.Error));
-        Assert.DoesNotContain(_app.World.Objects, o => o.GetComponent<FXActivatorCarrier>() != null);
+        Assert.Equal(0, b.Transform.ChildCount);
     }
 
     [Fact]
