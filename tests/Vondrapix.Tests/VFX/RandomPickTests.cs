@@ -132,7 +132,7 @@ public class RandomPickTests : IDisposable
             go.AddComponent<SetRandomTextureOnEnable>().Textures = [];
         }
         _app.Frames(2);
-        Assert.Same(shared, renderer.Material);
+        Assert.Null(renderer.Material.GetTexture("_MainTex"));
         Assert.DoesNotContain(_app.Log.Entries, e => e.Level == LogLevel.Error);
     }
 }
