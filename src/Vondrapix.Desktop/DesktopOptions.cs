@@ -18,6 +18,9 @@ public sealed class DesktopOptions
           --seed N             seed the random source so a run can be repeated
           --deep-link URL      open the app as if from this link
           --lang CODE          language to start in (e.g. uk, en)
+          --frame-stats FILE   write each frame's cost to FILE (interval ms, main-thread CPU ms,
+                               draw calls, bytes allocated); print median, p99 and max at exit
+          --uncapped           draw frames as fast as possible (to measure frame cost)
           --help               show this text
 
         Script lines (blank lines and lines starting with # are skipped):
@@ -39,6 +42,8 @@ public sealed class DesktopOptions
     public int? Seed { get; private set; }
     public string DeepLink { get; private set; }
     public string Language { get; private set; }
+    public string FrameStatsPath { get; private set; }
+    public bool Uncapped { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Options from the arguments; on failure one line saying what is wrong.</summary>
@@ -67,12 +72,14 @@ public sealed class DesktopOptions
             {
                 case "--help":
                 case "--headless":
+                case "--uncapped":
                     if (inline != null)
                     {
                         error = $"{name} takes no value";
                         return false;
                     }
                     if (name == "--help") options.Help = true;
+                    else if (name == "--uncapped") options.Uncapped = true;
                     else options.Headless = true;
                     continue;
                 case "--data-dir":
@@ -83,6 +90,7 @@ public sealed class DesktopOptions
                 case "--seed":
                 case "--deep-link":
                 case "--lang":
+                case "--frame-stats":
                     break;
                 default:
                     error = $"unknown option '{name}'";
@@ -114,6 +122,7 @@ public sealed class DesktopOptions
             case "--script": ScriptPath = value; return true;
             case "--deep-link": DeepLink = value; return true;
             case "--lang": Language = value; return true;
+            case "--frame-stats": FrameStatsPath = value; return true;
             case "--size":
                 if (TryParseSize(value, out var w, out var h))
                 {
@@ -149,7 +158,7 @@ public sealed class DesktopOptions
         "--data-dir" => "DIR",
         "--size" => "WxH",
         "--frames" or "--seed" => "N",
-        "--screenshot" or "--script" => "FILE",
+        "--screenshot" or "--script" or "--frame-stats" => "FILE",
         "--deep-link" => "URL",
         "--lang" => "CODE",
         _ => "VALUE",

@@ -44,6 +44,9 @@ public interface IRenderer
     /// <summary>A quad showing a render texture (v = 0 at its bottom row, as for other textures).</summary>
     void DrawRenderTexture(RenderTexture texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint) { }
 
+    /// <summary>GPU draw calls the last finished frame issued (0 when the backend does not count).</summary>
+    int DrawCalls => 0;
+
     /// <summary>Save the frame being drawn as PNG; false with a log line when it cannot.</summary>
     bool SaveScreenshot(string path);
 }

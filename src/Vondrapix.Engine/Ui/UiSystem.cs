@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vondrapix.Engine.Backends;
 using Vondrapix.Engine.Logging;
+using Vondrapix.Engine.Rendering;
 using Vondrapix.Engine.Scene;
 
 namespace Vondrapix.Engine.Ui;
@@ -28,6 +29,7 @@ public sealed class UiSystem
     private readonly List<Canvas> _drawList = new();
     private readonly Stack<List<Component>> _componentLists = new();
     private UiDrawContext _ctx;
+    private Action<RenderTexture> _renderCamerasNow;
 
     public UiSystem(World world) => _world = world;
 
@@ -427,8 +429,15 @@ public sealed class UiSystem
     internal void Draw(IRenderer renderer)
     {
         UpdateLayout();
-        if (_ctx == null || _ctx.Renderer != renderer) _ctx = new UiDrawContext(renderer);
+        if (_ctx == null || _ctx.Renderer != renderer)
+        {
+            _ctx = new UiDrawContext(renderer);
+            _renderCamerasNow = target => _world.RenderCamerasInto(target, renderer);
+        }
+        var frame = _world.Time.FrameCount;
+        _ctx.BeginFrame(frame, null);
         DrawTextureCanvases(renderer);
+        _ctx.BeginFrame(frame, _renderCamerasNow);
         // a copy: drawing code may create or enable canvases
         _drawList.Clear();
         _drawList.AddRange(RootCanvasesInDrawOrder());
@@ -444,6 +453,7 @@ public sealed class UiSystem
             }
         }
         _drawList.Clear();
+        _ctx.EndFrame();
     }
 
     /// <summary>World-space canvases with a target texture draw into it, before the screen canvases that may show it.</summary>

@@ -15,7 +15,7 @@ namespace Vondrapix.Engine.Backends.Raylib;
 public sealed class RaylibBackend : IBackend, IClipboardBackend, IRenderer3DHost, IDisplayInfo
 {
     private readonly RaylibRenderer _renderer;
-    private readonly RaylibRenderer3D _renderer3D = new();
+    private readonly RaylibRenderer3D _renderer3D;
     private readonly Dictionary<int, Vector2> _lastTouches = new();
     private readonly Dictionary<int, Vector2> _touchesNow = new();
     private readonly bool[] _keysDown = new bool[RaylibKeyMap.Keys.Length];
@@ -34,7 +34,11 @@ public sealed class RaylibBackend : IBackend, IClipboardBackend, IRenderer3DHost
             throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         _renderer = new RaylibRenderer();
+        _renderer3D = new RaylibRenderer3D(_renderer);
     }
+
+    /// <summary>Draw frames as fast as the machine can, whatever frame rate the app asks for (to measure frame cost).</summary>
+    public bool Uncapped { get; set; }
 
     public bool IsHeadless => false;
     public IRenderer Renderer => _renderer;
@@ -46,7 +50,7 @@ public sealed class RaylibBackend : IBackend, IClipboardBackend, IRenderer3DHost
 
     public double BeginFrame(int targetFrameRate)
     {
-        var fps = targetFrameRate > 0 ? targetFrameRate : 60;
+        var fps = Uncapped ? 0 : targetFrameRate > 0 ? targetFrameRate : 60;
         if (fps != _targetFps)
         {
             _targetFps = fps;
@@ -55,7 +59,7 @@ public sealed class RaylibBackend : IBackend, IClipboardBackend, IRenderer3DHost
         if (_firstFrame)
         {
             _firstFrame = false;
-            return 1.0 / fps;
+            return 1.0 / (fps > 0 ? fps : 60);
         }
         return Raylib_cs.Raylib.GetFrameTime();
     }

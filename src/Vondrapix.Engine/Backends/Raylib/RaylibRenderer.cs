@@ -57,6 +57,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         ReleaseDisposedTargets();
         _clips.Clear();
         _inTarget = false;
+        _drawCalls = 0;
+        BatchFlushed();
         Raylib_cs.Raylib.BeginDrawing();
         // mirrored UI (negative scale) flips the winding; draw both faces
         Rlgl.DisableBackfaceCulling();
@@ -67,9 +69,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (_clips.Count > 0)
         {
             _clips.Clear();
-            Raylib_cs.Raylib.EndScissorMode();
+            EndScissor();
         }
         Raylib_cs.Raylib.EndDrawing();
+        _lastFrameDrawCalls = _drawCalls;
     }
 
     public void Clear(EngineColor color) => Raylib_cs.Raylib.ClearBackground(ToRl(color));
@@ -78,20 +81,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (corners.Length < 4) return;
         var (id, solidUv) = Bind(texture);
-        var useUv = id != 0 && solidUv == null && uvs.Length >= 4;
-        var c = ToRl(tint);
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(id);
-        Rlgl.Begin(RlQuads);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        for (var i = 0; i < 4; i++)
-        {
-            var uv = useUv ? uvs[i] : solidUv ?? Vector2.Zero;
-            Rlgl.TexCoord2f(uv.X, uv.Y);
-            Rlgl.Vertex2f(corners[i].X, corners[i].Y);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        Emit(RlQuads, id, corners[..4], id != 0 && solidUv == null && uvs.Length >= 4 ? uvs : default, solidUv ?? Vector2.Zero, tint);
     }
 
     public void DrawTriangles(EngineTexture texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, EngineColor tint)
@@ -99,15 +89,22 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var count = points.Length - points.Length % 3;
         if (count == 0) return;
         var (id, solidUv) = Bind(texture);
-        var useUv = id != 0 && solidUv == null && uvs.Length >= count;
+        Emit(RlTriangles, id, points[..count], id != 0 && solidUv == null && uvs.Length >= count ? uvs : default, solidUv ?? Vector2.Zero, tint);
+    }
+
+    /// <summary>Vertices into raylib's batch; <paramref name="uvs"/> empty means every vertex samples <paramref name="fixedUv"/>.</summary>
+    private void Emit(int mode, uint textureId, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Vector2 fixedUv, EngineColor tint)
+    {
         var c = ToRl(tint);
-        Rlgl.CheckRenderBatchLimit(count);
-        Rlgl.SetTexture(id);
-        Rlgl.Begin(RlTriangles);
+        Rlgl.CheckRenderBatchLimit(points.Length);
+        CountDraw(textureId, mode);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(mode);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        for (var i = 0; i < count; i++)
+        var useUv = uvs.Length >= points.Length;
+        for (var i = 0; i < points.Length; i++)
         {
-            var uv = useUv ? uvs[i] : solidUv ?? Vector2.Zero;
+            var uv = useUv ? uvs[i] : fixedUv;
             Rlgl.TexCoord2f(uv.X, uv.Y);
             Rlgl.Vertex2f(points[i].X, points[i].Y);
         }
@@ -115,10 +112,39 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.SetTexture(0);
     }
 
+    // ---- draw call count -----------------------------------------------------------------------
+    // raylib's batch starts a new GL draw when the texture or the primitive changes, and flushes all
+    // of them at scissor, target and 3D switches; this follows the same rule.
+
+    private uint _batchTexture;
+    private int _batchMode = -1;
+    private int _drawCalls;
+    private int _lastFrameDrawCalls;
+
+    public int DrawCalls => _lastFrameDrawCalls;
+
+    private void CountDraw(uint textureId, int mode)
+    {
+        if (textureId == _batchTexture && mode == _batchMode) return;
+        _batchTexture = textureId;
+        _batchMode = mode;
+        _drawCalls++;
+    }
+
+    private void BatchFlushed() => _batchMode = -1;
+
+    /// <summary>Draw calls issued outside the 2D batch (the 3D pass).</summary>
+    internal void AddDrawCalls(int count)
+    {
+        _drawCalls += count;
+        BatchFlushed();
+    }
+
     public void DrawText(EngineFont font, string text, Vector2 topLeft, float size, float rotation, EngineColor color)
     {
         if (string.IsNullOrEmpty(text) || size <= 0) return;
         var f = GetFont(font, size <= SmallTextPixels ? SmallFontBaseSize : FontBaseSize, out var isDefault);
+        CountDraw(f.Texture.Id, RlQuads);
         Raylib_cs.Raylib.DrawTextPro(f, text, topLeft, Vector2.Zero, rotation, size, Spacing(size, isDefault), ToRl(color));
     }
 
@@ -138,7 +164,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var rect = ((int)MathF.Floor(x), (int)MathF.Floor(y), (int)MathF.Ceiling(width), (int)MathF.Ceiling(height));
         if (_clips.Count > 0) rect = Intersect(rect, _clips.Peek());
         _clips.Push(rect);
-        Raylib_cs.Raylib.BeginScissorMode(rect.Item1, rect.Item2, Math.Max(0, rect.Item3), Math.Max(0, rect.Item4));
+        BeginScissor(rect.Item1, rect.Item2, Math.Max(0, rect.Item3), Math.Max(0, rect.Item4));
     }
 
     public void PopClip()
@@ -149,12 +175,24 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             return;
         }
         _clips.Pop();
-        if (_clips.Count == 0) Raylib_cs.Raylib.EndScissorMode();
+        if (_clips.Count == 0) EndScissor();
         else
         {
             var r = _clips.Peek();
-            Raylib_cs.Raylib.BeginScissorMode(r.x, r.y, Math.Max(0, r.w), Math.Max(0, r.h));
+            BeginScissor(r.x, r.y, Math.Max(0, r.w), Math.Max(0, r.h));
         }
+    }
+
+    private void BeginScissor(int x, int y, int width, int height)
+    {
+        BatchFlushed();
+        Raylib_cs.Raylib.BeginScissorMode(x, y, width, height);
+    }
+
+    private void EndScissor()
+    {
+        BatchFlushed();
+        Raylib_cs.Raylib.EndScissorMode();
     }
 
     private static (int, int, int, int) Intersect((int x, int y, int w, int h) a, (int x, int y, int w, int h) b)
@@ -180,8 +218,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             // the screen's clips do not apply inside the texture; they come back after it
             _screenClips = _clips.ToArray();
             _clips.Clear();
-            Raylib_cs.Raylib.EndScissorMode();
+            EndScissor();
         }
+        BatchFlushed();
         Raylib_cs.Raylib.BeginTextureMode(rt);
         Raylib_cs.Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
         Rlgl.DisableBackfaceCulling();
@@ -196,15 +235,16 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (_clips.Count > 0)
         {
             _clips.Clear();
-            Raylib_cs.Raylib.EndScissorMode();
+            EndScissor();
         }
+        BatchFlushed();
         Raylib_cs.Raylib.EndTextureMode();
         _inTarget = false;
         if (_screenClips == null) return;
         for (var i = _screenClips.Length - 1; i >= 0; i--) _clips.Push(_screenClips[i]);
         _screenClips = null;
         var r = _clips.Peek();
-        Raylib_cs.Raylib.BeginScissorMode(r.x, r.y, Math.Max(0, r.w), Math.Max(0, r.h));
+        BeginScissor(r.x, r.y, Math.Max(0, r.w), Math.Max(0, r.h));
     }
 
     public void DrawRenderTexture(RenderTexture texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, EngineColor tint)
@@ -212,18 +252,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (corners.Length < 4 || uvs.Length < 4 || texture == null || texture.IsDisposed) return;
         if (texture.NativeHandle is not GpuTarget g || g.Owner != this || g.Target.Id == 0) return; // never drawn into yet
         // a texture mode draw is stored bottom row first, as our v = 0 expects
-        var c = ToRl(tint);
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(g.Target.Texture.Id);
-        Rlgl.Begin(RlQuads);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        for (var i = 0; i < 4; i++)
-        {
-            Rlgl.TexCoord2f(uvs[i].X, uvs[i].Y);
-            Rlgl.Vertex2f(corners[i].X, corners[i].Y);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        Emit(RlQuads, g.Target.Texture.Id, corners[..4], uvs[..4], Vector2.Zero, tint);
     }
 
     private RenderTexture2D TargetFor(RenderTexture target)

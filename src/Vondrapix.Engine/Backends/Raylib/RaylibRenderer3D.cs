@@ -94,6 +94,7 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         """;
 
     private readonly Dictionary<uint, RlMesh> _liveMeshes = new();
+    private readonly RaylibRenderer _frame;
     private RlMaterial _lit;
     private RlMaterial _ink;
     private int _baseColorLoc, _lightDirectionLoc, _lightColorLoc, _ambientLoc, _eyeLoc, _rimLoc, _inkColorLoc, _inkWidthLoc;
@@ -103,6 +104,9 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
     private bool _disposed;
     private Matrix4x4 _savedProjection;
     private Matrix4x4 _savedModelview;
+
+    /// <param name="frame">The 2D renderer whose frame the passes draw into; it counts their draw calls.</param>
+    public RaylibRenderer3D(RaylibRenderer frame = null) => _frame = frame;
 
     public bool IsAvailable => !_failed && !_disposed;
 
@@ -223,11 +227,13 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
                 Raylib_cs.Raylib.SetShaderValue(_ink.Shader, _inkWidthLoc, material.Outline, ShaderUniformDataType.Float);
                 Rlgl.SetCullFace(mirrored ? CullBack : CullFront);
                 Raylib_cs.Raylib.DrawMesh(rl, _ink, transform);
+                _frame?.AddDrawCalls(1);
             }
             Rlgl.SetCullFace(mirrored ? CullFront : CullBack);
             Raylib_cs.Raylib.SetShaderValue(_lit.Shader, _baseColorLoc, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);
             Raylib_cs.Raylib.SetShaderValue(_lit.Shader, _rimLoc, Math.Clamp(material.Rim, 0f, 1f), ShaderUniformDataType.Float);
             Raylib_cs.Raylib.DrawMesh(rl, _lit, transform);
+            _frame?.AddDrawCalls(1);
         }
         catch (Exception e)
         {
