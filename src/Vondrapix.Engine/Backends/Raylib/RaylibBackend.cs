@@ -28,13 +28,39 @@ public sealed class RaylibBackend : IBackend, IClipboardBackend, IRenderer3DHost
     public RaylibBackend(int width, int height, string title)
     {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib_cs.Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), title ?? "");
-        if (!Raylib_cs.Raylib.IsWindowReady())
-            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        OpenWindow(width, height, title);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         _renderer = new RaylibRenderer();
         _renderer3D = new RaylibRenderer3D(_renderer);
+    }
+
+    /// <summary>Whether the window was opened with 4x multisampling (not on a software GL, where it costs half a frame).</summary>
+    public bool Multisampled { get; private set; }
+
+    /// <summary>GL_RENDERER of the window's context, when it could be read.</summary>
+    public string GlRenderer { get; private set; }
+
+    private void OpenWindow(int width, int height, string title)
+    {
+        Multisampled = !GlRendererProbe.SoftwareExpected();
+        Init(width, height, title, Multisampled);
+        GlRenderer = GlRendererProbe.RendererName();
+        if (Multisampled && GlRendererProbe.IsSoftwareName(GlRenderer))
+        {
+            // the guess was wrong: open again without multisampling (only on machines without a GPU)
+            Raylib_cs.Raylib.CloseWindow();
+            Multisampled = false;
+            Init(width, height, title, false);
+        }
+        Log.Info($"GL renderer {GlRenderer ?? "unknown"}; {(Multisampled ? "4x MSAA" : "no MSAA")}.");
+    }
+
+    private static void Init(int width, int height, string title, bool msaa)
+    {
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
+        Raylib_cs.Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), title ?? "");
+        if (!Raylib_cs.Raylib.IsWindowReady())
+            throw new InvalidOperationException("The window could not be opened (is there a display?).");
     }
 
     /// <summary>Draw frames as fast as the machine can, whatever frame rate the app asks for (to measure frame cost).</summary>
