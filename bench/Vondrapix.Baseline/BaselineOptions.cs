@@ -14,7 +14,7 @@ public sealed class BaselineOptions
           --frames N           stop after N frames (default: 600 for frame, 30 for startup)
           --frame-stats FILE   one line per frame (interval ms, main-thread CPU ms, draw calls, bytes allocated)
           --uncapped           no frame cap (default: 30 frames per second, as the app's menus)
-          --no-msaa            open the window without 4x MSAA (the app's choice on a software renderer)
+          --msaa on|off|auto   4x MSAA; auto (the default) makes the app's choice: off on a software GL
         """;
 
     public string Mode { get; private set; }
@@ -23,7 +23,8 @@ public sealed class BaselineOptions
     public int? Frames { get; private set; }
     public string FrameStatsPath { get; private set; }
     public bool Uncapped { get; private set; }
-    public bool Msaa { get; private set; } = true;
+    /// <summary>True or false when asked for; null to choose as the app does.</summary>
+    public bool? Msaa { get; private set; }
 
     public static bool TryParse(string[] args, out BaselineOptions options, out string error)
     {
@@ -42,8 +43,10 @@ public sealed class BaselineOptions
                 case "--uncapped":
                     options.Uncapped = true;
                     break;
-                case "--no-msaa":
-                    options.Msaa = false;
+                case "--msaa":
+                    var v = Next();
+                    if (v is not ("on" or "off" or "auto")) return Fail("--msaa needs on, off or auto", out error);
+                    options.Msaa = v == "auto" ? null : v == "on";
                     break;
                 case "--frame-stats":
                     options.FrameStatsPath = Next();

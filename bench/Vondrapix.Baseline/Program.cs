@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Vondrapix.Baseline;
+using Vondrapix.Engine.Backends.Raylib;
 using Vondrapix.Engine.Time;
 
 if (!BaselineOptions.TryParse(args, out var options, out var error))
@@ -16,13 +17,16 @@ using var statsFile = options.FrameStatsPath != null ? new StreamWriter(options.
 var stats = new FrameStats(statsFile);
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (options.Msaa ? ConfigFlags.Msaa4xHint : 0));
-Raylib.InitWindow(options.Width, options.Height, "Vondrapix baseline");
-if (!Raylib.IsWindowReady())
+var msaa = options.Msaa ?? !GlRendererProbe.SoftwareExpected();
+if (!Open(msaa)) return 1;
+var renderer = GlRendererProbe.RendererName();
+if (options.Msaa == null && msaa && GlRendererProbe.IsSoftwareName(renderer))
 {
-    Console.Error.WriteLine("baseline: the window could not be opened");
-    return 1;
+    Raylib.CloseWindow();
+    msaa = false;
+    if (!Open(false)) return 1;
 }
+Console.Out.WriteLine($"GL renderer {renderer ?? "unknown"}; {(msaa ? "4x MSAA" : "no MSAA")}");
 Raylib.SetExitKey(KeyboardKey.Null);
 Raylib.SetTargetFPS(options.Uncapped ? 0 : 30);
 
@@ -50,3 +54,12 @@ scene?.Dispose();
 Raylib.UnloadFont(font);
 Raylib.CloseWindow();
 return 0;
+
+bool Open(bool withMsaa)
+{
+    Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (withMsaa ? ConfigFlags.Msaa4xHint : 0));
+    Raylib.InitWindow(options.Width, options.Height, "Vondrapix baseline");
+    if (Raylib.IsWindowReady()) return true;
+    Console.Error.WriteLine("baseline: the window could not be opened");
+    return false;
+}
