@@ -35,6 +35,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly Dictionary<uint, RenderTexture2D> _liveTargets = new();
     private (int x, int y, int w, int h)[] _screenClips;
     private bool _inTarget;
+    private uint _currentTarget;
     private bool _warnedNoFont;
     private bool _disposed;
 
@@ -222,6 +223,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
         BatchFlushed();
         Raylib_cs.Raylib.BeginTextureMode(rt);
+        _currentTarget = rt.Id;
         Raylib_cs.Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
         Rlgl.DisableBackfaceCulling();
         _inTarget = true;
@@ -286,17 +288,57 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    public bool SaveScreenshot(string path)
+    public bool ReadPixels(PixelBuffer into, RenderTexture source = null)
+    {
+        if (into == null) return false;
+        if (source == null)
+        {
+            if (_inTarget) return false; // the screen is not bound while a texture is drawn
+            // the framebuffer may be larger than the window on a high-density screen
+            if (!GlReadback.Read(into, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight())) return false;
+            into.FlipRows();
+            // blending leaves the window's alpha below 1 where sprites were drawn; the screen itself is opaque
+            var pixels = into.Pixels;
+            for (var i = 3; i < into.Length; i += 4) pixels[i] = 255;
+            return true;
+        }
+        if (source.IsDisposed || source.NativeHandle is not GpuTarget g || g.Owner != this || g.Target.Id == 0) return false;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(g.Target.Id);
+        // a texture-mode drawing lies in the texture top row first already
+        var ok = GlReadback.Read(into, g.Target.Texture.Width, g.Target.Texture.Height);
+        if (_inTarget && _currentTarget != 0) Rlgl.EnableFramebuffer(_currentTarget);
+        else Rlgl.DisableFramebuffer();
+        return ok;
+    }
+
+    private readonly PixelBuffer _screenshotPixels = new();
+
+    public unsafe bool SaveScreenshot(string path)
     {
         try
         {
             var full = Path.GetFullPath(path);
             var dir = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            Rlgl.DrawRenderBatchActive(); // what was queued must be in the framebuffer first
-            var image = Raylib_cs.Raylib.LoadImageFromScreen();
-            var ok = Raylib_cs.Raylib.ExportImage(image, full);
-            Raylib_cs.Raylib.UnloadImage(image);
+            if (!ReadPixels(_screenshotPixels))
+            {
+                Log.Error($"Screenshot '{full}' could not be read from the frame.");
+                return false;
+            }
+            bool ok;
+            fixed (byte* p = _screenshotPixels.Pixels)
+            {
+                var image = new Image
+                {
+                    Data = p,
+                    Width = _screenshotPixels.Width,
+                    Height = _screenshotPixels.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                ok = Raylib_cs.Raylib.ExportImage(image, full);
+            }
             if (!ok) Log.Error($"Screenshot '{full}' could not be written.");
             return ok;
         }
