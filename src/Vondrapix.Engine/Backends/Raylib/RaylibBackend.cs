@@ -24,9 +24,12 @@ public sealed class RaylibBackend : IBackend, IClipboardBackend, IRenderer3DHost
     private int _targetFps = -1;
     private bool _firstFrame = true;
     private bool _disposed;
+    private readonly bool _hidden;
 
-    public RaylibBackend(int width, int height, string title)
+    /// <param name="hidden">Open the window unseen (benchmarks of the real renderer).</param>
+    public RaylibBackend(int width, int height, string title, bool hidden = false)
     {
+        _hidden = hidden;
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         OpenWindow(width, height, title);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
@@ -55,9 +58,9 @@ public sealed class RaylibBackend : IBackend, IClipboardBackend, IRenderer3DHost
         Log.Info($"GL renderer {GlRenderer ?? "unknown"}; {(Multisampled ? "4x MSAA" : "no MSAA")}.");
     }
 
-    private static void Init(int width, int height, string title, bool msaa)
+    private void Init(int width, int height, string title, bool msaa)
     {
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0) | (_hidden ? ConfigFlags.HiddenWindow : 0));
         Raylib_cs.Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), title ?? "");
         if (!Raylib_cs.Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is there a display?).");
