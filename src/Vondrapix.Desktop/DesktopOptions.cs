@@ -7,6 +7,7 @@ public sealed class DesktopOptions
 {
     public const string Usage = """
         Usage: Vondrapix.Desktop [options]
+               Vondrapix.Desktop [options] URL    (the same as --deep-link URL)
 
           --data-dir DIR       folder for saved progress, settings and vondrapix.log
                                (default: $XDG_DATA_HOME/vondrapix or ~/.local/share/vondrapix)
@@ -16,7 +17,11 @@ public sealed class DesktopOptions
           --screenshot FILE    save the last frame as PNG before closing
           --script FILE        play a script of input commands, then close
           --seed N             seed the random source so a run can be repeated
-          --deep-link URL      open the app as if from this link
+          --deep-link URL      open the app as if from this link; when the app is already
+                               open with the same data folder, hand the link to it and exit
+          --install-desktop-entry
+                               install vondrapix.desktop for this user, so that browsers
+                               open vondrapix: links with the app, and exit
           --lang CODE          language to start in (e.g. uk, en)
           --frame-stats FILE   write each frame's cost to FILE (interval ms, main-thread CPU ms,
                                draw calls, bytes allocated); print median, p99 and max at exit
@@ -27,7 +32,8 @@ public sealed class DesktopOptions
           wait SECONDS | click NAME | click X Y | drag X1 Y1 X2 Y2 SECONDS
           key NAME | type TEXT | screenshot FILE
         Points are window pixels from the top-left corner.
-        Exit codes: 0 done, 1 a screenshot or script step failed, 2 bad options or script.
+        Exit codes: 0 done, 1 a screenshot or script step failed (or the open app did not
+        take the link), 2 bad options or script.
         """;
 
     public const string Hint = "Run with --help to see the options.";
@@ -45,6 +51,7 @@ public sealed class DesktopOptions
     public string FrameStatsPath { get; private set; }
     public bool Uncapped { get; private set; }
     public bool Help { get; private set; }
+    public bool InstallDesktopEntry { get; private set; }
 
     /// <summary>Options from the arguments; on failure one line saying what is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
@@ -54,6 +61,12 @@ public sealed class DesktopOptions
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
+            // how a desktop or a browser starts the program for a link: the link as an argument of its own
+            if (IsLink(arg) && options.DeepLink == null)
+            {
+                options.DeepLink = arg;
+                continue;
+            }
             if (!arg.StartsWith("--", StringComparison.Ordinal) || arg.Length == 2)
             {
                 error = $"unexpected argument '{arg}'";
@@ -73,6 +86,7 @@ public sealed class DesktopOptions
                 case "--help":
                 case "--headless":
                 case "--uncapped":
+                case "--install-desktop-entry":
                     if (inline != null)
                     {
                         error = $"{name} takes no value";
@@ -80,7 +94,8 @@ public sealed class DesktopOptions
                     }
                     if (name == "--help") options.Help = true;
                     else if (name == "--uncapped") options.Uncapped = true;
-                    else options.Headless = true;
+                    else if (name == "--headless") options.Headless = true;
+                    else options.InstallDesktopEntry = true;
                     continue;
                 case "--data-dir":
                 case "--size":
@@ -163,6 +178,20 @@ public sealed class DesktopOptions
         "--lang" => "CODE",
         _ => "VALUE",
     };
+
+    /// <summary>An absolute address with a scheme of two letters or more ("vondrapix://..."), not a file path.</summary>
+    public static bool IsLink(string arg)
+    {
+        var colon = arg.IndexOf(':');
+        if (colon < 2) return false;
+        for (var i = 0; i < colon; i++)
+        {
+            var c = arg[i];
+            var ok = char.IsAsciiLetter(c) || (i > 0 && (char.IsAsciiDigit(c) || c is '+' or '-' or '.'));
+            if (!ok) return false;
+        }
+        return !arg[..colon].Equals("file", StringComparison.OrdinalIgnoreCase);
+    }
 
     private static bool TryParseInt(string s, out int value) =>
         int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);

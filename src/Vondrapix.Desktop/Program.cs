@@ -40,6 +40,17 @@ public static class Program
             }
         }
 
+        if (options.InstallDesktopEntry) return DesktopEntry.Install(options.DataDir);
+
+        // before the log file: a second launch must not truncate the running instance's log
+        var claim = SingleInstance.Claim(options.DataDir ?? Application.DefaultDataPath(), options.DeepLink, out var instance, out var claimNote);
+        if (claim != SingleInstance.Outcome.First)
+        {
+            (claim == SingleInstance.Outcome.HandedOver ? Console.Out : Console.Error).WriteLine(claimNote);
+            return claim == SingleInstance.Outcome.HandedOver ? GameHost.ExitOk : GameHost.ExitFailed;
+        }
+        using var _ = instance;
+
         FileLogSink logFile;
         try
         {
@@ -53,11 +64,12 @@ public static class Program
         }
 
         Log.AddSink(logFile);
+        if (claimNote != null) Log.Warning(claimNote);
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
             Log.Error($"Unhandled exception: {e.ExceptionObject}");
         try
         {
-            return Run(options, script);
+            return Run(options, script, instance);
         }
         finally
         {
@@ -66,7 +78,7 @@ public static class Program
         }
     }
 
-    private static int Run(DesktopOptions options, Script script)
+    private static int Run(DesktopOptions options, Script script, SingleInstance instance)
     {
         if (options.Seed.HasValue) RandomSource.Seed(options.Seed.Value);
         LaunchOptions.DeepLink = options.DeepLink;
@@ -97,6 +109,7 @@ public static class Program
             if (script != null) backend = new ScriptedInputBackend(backend);
             world = new World(backend);
             VondrapixApp.Boot(world);
+            instance.Attach(world);
 
             var frames = options.Frames;
             if (options.Headless && frames == null && script == null && options.ScreenshotPath != null)

@@ -48,6 +48,7 @@ public class Camera : Behaviour
             {
                 if (ClearFlags == CameraClearFlags.SolidColor && BackgroundColor.A > 0) renderer.Clear(BackgroundColor);
                 SceneRenderer3D.Draw(this, renderer3D, target.Width, target.Height);
+                TextMesh.DrawAll(this, renderer, target.Width, target.Height);
             }
             finally
             {
@@ -57,5 +58,6 @@ public class Camera : Behaviour
         }
         if (ClearFlags == CameraClearFlags.SolidColor) renderer.Clear(BackgroundColor);
         SceneRenderer3D.Draw(this, renderer3D, renderer.Width, renderer.Height);
+        TextMesh.DrawAll(this, renderer, renderer.Width, renderer.Height);
     }
 }

@@ -33,7 +33,7 @@ internal static class SceneRenderer3D
             var mesh = r.GameObject.GetComponent<MeshFilter>()?.Mesh;
             if (mesh == null || mesh.IsDisposed || mesh.TriangleCount == 0) continue;
             var model = r.Transform.LocalToWorldMatrix;
-            if (OutsideView(mesh, model * viewProjection)) continue;
+            if (OutsideView(mesh.BoundsMin, mesh.BoundsMax, model * viewProjection)) continue;
             // view space looks down -z: the larger -z, the farther
             var depth = -Vector3.Transform(Vector3.Transform(mesh.BoundsCenter, model), view).Z;
             Queue.Add((r, mesh, model, depth, r.Material != null && r.Material.Color.A < 0.999f));
@@ -70,13 +70,11 @@ internal static class SceneRenderer3D
     }
 
     /// <summary>
-    /// True when the mesh's bounding box lies wholly beyond one side of the view volume (every corner
+    /// True when a bounding box (model space) lies wholly beyond one side of the view volume (every corner
     /// outside the same clip plane), so drawing it would only cost vertex work.
     /// </summary>
-    internal static bool OutsideView(Mesh mesh, Matrix4x4 modelViewProjection)
+    internal static bool OutsideView(Vector3 min, Vector3 max, Matrix4x4 modelViewProjection)
     {
-        var min = mesh.BoundsMin;
-        var max = mesh.BoundsMax;
         // one bit per clip plane a corner is outside of; a plane all eight share culls the box
         var shared = 0b111111;
         for (var i = 0; i < 8 && shared != 0; i++)

@@ -129,6 +129,39 @@ public class CoinsTests
         }
     }
 
+    /// <summary>
+    /// Level coins collected (each as one E_CollectCoins), optionally a level-coins value already in the
+    /// store, then E_SaveLevelCoins: the balance, the warnings and the coins-changed notices that follow.
+    /// </summary>
+    [Theory]
+    [InlineData(10, null, new[] { -5 }, 10, 1, 1)]
+    [InlineData(10, null, new[] { 0 }, 10, 1, 1)]
+    [InlineData(10, null, new[] { 3, -5, 4 }, 17, 1, 3)]
+    [InlineData(0, null, new[] { -5 }, 0, 1, 1)]
+    [InlineData(10, -7, new int[0], 10, 1, 1)]
+    [InlineData(10, -7, new[] { 2 }, 12, 0, 2)]
+    [InlineData(-3, null, new[] { 2 }, 2, 0, 2)]
+    [InlineData(int.MaxValue - 1, null, new[] { 5 }, int.MaxValue, 0, 2)]
+    public void NonPositiveLevelCoinsAreRefusedAndTheBalanceNeverGoesNegative(
+        int balance, int? storedLevelCoins, int[] collected, int expectedBalance, int warnings, int notices)
+    {
+        var (h, changes) = Started(balance);
+        using (h)
+        {
+            if (storedLevelCoins is { } stored) Prefs.SetInt("level_coins_amount", stored);
+            foreach (var n in collected) h.Dispatch(EventGlobal.E_CollectCoins, n);
+            h.Dispatch(EventGlobal.E_SaveLevelCoins);
+
+            Assert.Equal(expectedBalance, Prefs.GetInt("coins_amount"));
+            Assert.Equal(0, Prefs.GetInt("level_coins_amount"));
+            Assert.Equal((expectedBalance, 0), (changes[^1].CoinsCount, changes[^1].LevelCoins));
+            Assert.Equal(notices, changes.Count);
+            Assert.Equal(warnings, h.Log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.StartsWith("Try add coins: ")));
+            Assert.DoesNotContain(h.Log.Entries, e => e.Level == LogLevel.Error);
+            Assert.All(changes, c => Assert.True(c.CoinsCount >= 0 && c.LevelCoins >= 0));
+        }
+    }
+
     [Theory]
     [InlineData(5L)]
     [InlineData("5")]

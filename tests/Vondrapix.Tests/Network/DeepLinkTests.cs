@@ -117,4 +117,33 @@ public class DeepLinkTests
         Assert.Same(first, ProcessDeepLinkMngr.Instance);
         Assert.True(go.IsDestroyed);
     }
+
+    [Fact]
+    public void ALinkThePlatformRaisesWhileRunningIsPostedAndAManagerGoneDropsItWithALogLine()
+    {
+        using var server = new LoopbackServer(_ => LoopbackServer.Response(200, "unlocked user message"));
+        using var h = Launched(null, server.Url);
+        DeepLinks.Raise("vondrapix://promo?p9&pr9&u9");
+        FramesUntil(h, () => !server.Requests.IsEmpty);
+        Assert.Contains("\"uuid\": \"u9\"", server.Requests.Single().BodyText);
+        FramesUntil(h, () => ProcessDeepLinkMngr.Instance.Server_Approval);
+
+        Engine.Scene.EngineObject.Destroy(ProcessDeepLinkMngr.Instance.GameObject);
+        h.Frames(1);
+        DeepLinks.Raise("vondrapix://promo?a&b&c");
+        Assert.True(h.Log.Contains("Deep link: nothing listens for links; this one is dropped", LogLevel.Warning));
+    }
+
+    [Fact]
+    public void ARedirectAnswerIsJudgedAsItStandsWithoutFollowingIt()
+    {
+        using var server = new LoopbackServer(r => r.Path == "/granted"
+            ? LoopbackServer.Response(200, "unlocked user message")
+            : LoopbackServer.Response(307, "moved", "Location: /granted"));
+        using var h = Launched("vondrapix://promo?a&b&c", server.Url);
+        var mngr = ProcessDeepLinkMngr.Instance;
+        FramesUntil(h, () => mngr.debug.Contains("Server_Approval:"));
+        Assert.False(mngr.Server_Approval);
+        Assert.Single(server.Requests);
+    }
 }

@@ -72,6 +72,35 @@ public class FormPostTests
     }
 
     [Theory]
+    [InlineData("mail", 301)]
+    [InlineData("mail", 302)]
+    [InlineData("data", 302)]
+    [InlineData("data", 303)]
+    [InlineData("data", 307)]
+    [InlineData("data", 308)]
+    [InlineData("data", 204, true)]
+    public void ARedirectIsNotFollowedAndOnly2xxCountsAsSuccess(string kind, int status, bool expected = false)
+    {
+        // the redirect target would answer 200: following it would report a success
+        using var server = new LoopbackServer(r => r.Path == "/elsewhere"
+            ? LoopbackServer.Response(200, "ok")
+            : LoopbackServer.Response(status, "", "Location: /elsewhere"));
+        using var h = new AppHarness().Started();
+        WriteSettings(h, AllAt(server.Url));
+        h.Log.Clear();
+
+        var result = Send(h, kind);
+        FramesUntil(h, () => result.Value != null);
+
+        Assert.Equal(expected, result.Value);
+        var request = Assert.Single(server.Requests);
+        Assert.Equal("POST", request.Method);
+        Assert.True(h.Log.Contains($"Form post status: {status} " + (status < 400 ? "OK" : "Error")));
+        Assert.Equal(!expected, h.Log.Contains("WebException Status: ProtocolError", LogLevel.Error));
+        AssertNoSecretsLogged(h);
+    }
+
+    [Theory]
     [InlineData("mail")]
     [InlineData("data")]
     public void ASilentServerGivesFalseAfterTheTimeOutWhileFramesRunOn(string kind)

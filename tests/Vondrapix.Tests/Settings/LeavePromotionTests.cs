@@ -1,6 +1,10 @@
+using Vondrapix.Engine.Logging;
 using Vondrapix.Engine.Storage;
 using Vondrapix.Models;
+using Vondrapix.Services.Network;
+using Vondrapix.Tests.Network;
 using Vondrapix.View.UI.UISettings;
+using static Vondrapix.Tests.Network.NetworkTestKit;
 
 namespace Vondrapix.Tests.Settings;
 
@@ -39,6 +43,30 @@ public class LeavePromotionTests
             Assert.False(Prefs.HasKey(key), key);
         Assert.Equal(1, nicknames);
         Assert.Null(f.H.Find("LeavePromotion"));
+    }
+
+    [Theory]
+    [InlineData(302, true)]
+    [InlineData(500, true)]
+    [InlineData(200, false)]
+    public void Against_a_data_server_only_a_2xx_answer_forgets_the_registration(int status, bool kept)
+    {
+        using var server = new LoopbackServer(r => r.Path == "/elsewhere"
+            ? LoopbackServer.Response(200)
+            : LoopbackServer.Response(status, "", "Location: /elsewhere"));
+        using var f = Registered();
+        WriteSettings(f.H, AllAt(server.Url));
+        var view = f.H.Find("UISettings").GetComponent<UISettingsView>();
+
+        view.ExitFromPromotionYesButton.OnClick.Invoke();
+        FramesUntil(f.H, () => !server.Requests.IsEmpty && FormPoster.InFlightCount == 0);
+        f.H.Frames(1);
+
+        Assert.Equal(("POST", "/datasend.php"), (server.Requests.Single().Method, server.Requests.Single().Path));
+        Assert.Equal(kept, Prefs.HasKey("saved_register_phone"));
+        Assert.Equal(kept, Prefs.HasKey("saved_register_name"));
+        Assert.Equal(kept, f.H.Find("LeavePromotion") != null);
+        Assert.Equal(kept, f.H.Log.Contains("Settings: leaving the promotion failed; the registration stays", LogLevel.Warning));
     }
 
     [Fact]

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Vondrapix.Engine.Audio;
 using Vondrapix.Engine.Audio.Synth;
+using Vondrapix.Engine.Rendering;
 using Vondrapix.Engine.Scene;
 using Vondrapix.Other.Sound;
 
@@ -82,5 +84,50 @@ public class SoundComponentTests
         Assert.Equal(0.1f, source.Volume, 4);
         f.Harness.Seconds(1f);
         Assert.True(source.IsPlaying);
+    }
+
+    [Fact]
+    public void PlaySoundOnVisible_loops_only_while_its_renderer_is_seen_and_restarts_on_return()
+    {
+        using var f = new SoundFixture();
+        var camera = new GameObject("Cam").AddComponent<Camera>();
+        camera.OrthographicSize = 5;
+        var clip = Beep("hum", 1f);
+        var go = new GameObject("Bee");
+        go.Transform.LocalPosition = new Vector3(0, 0, 5);
+        go.AddComponent<TextMesh>().Text = "З";
+        var component = go.AddComponent<PlaySoundOnVisible>();
+        component.audioClip = clip;
+        f.Harness.Frames(1);
+
+        // seen on its first frame: the loop starts at once
+        var source = component.audioSource;
+        Assert.Same(clip, source.Clip);
+        Assert.True(source.Loop);
+        Assert.True(source.IsPlaying);
+        f.Harness.Seconds(0.5f);
+        Assert.True(source.Time > 0.3f);
+
+        go.Transform.LocalPosition = new Vector3(40, 0, 5);
+        f.Harness.Frames(1);
+        Assert.False(source.IsPlaying);
+        Assert.False(component.isVisible);
+
+        go.Transform.LocalPosition = new Vector3(0, 0, 5);
+        f.Harness.Frames(1);
+        Assert.True(source.IsPlaying);
+        Assert.True(source.Time < 0.2f, $"restarted at {source.Time}");
+        Assert.NotNull(camera);
+    }
+
+    [Fact]
+    public void PlaySoundOnVisible_without_a_renderer_stays_silent()
+    {
+        using var f = new SoundFixture();
+        new GameObject("Cam").AddComponent<Camera>();
+        var component = new GameObject("Nothing").AddComponent<PlaySoundOnVisible>();
+        component.audioClip = Beep("hum", 1f);
+        f.Harness.Frames(3);
+        Assert.False(component.audioSource.IsPlaying);
     }
 }

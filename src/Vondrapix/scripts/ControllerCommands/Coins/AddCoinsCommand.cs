@@ -1,4 +1,3 @@
-using Vondrapix.Engine.Logging;
 using Vondrapix.Engine.Storage;
 
 namespace Vondrapix.ControllerCommands.Coins;
@@ -8,17 +7,12 @@ public class AddCoinsCommand : CoinsCommand
 {
     public override void Execute()
     {
-        if (!TryGetAmount(eventData?.data, out var n)) return;
-        if (n <= 0)
-        {
-            Log.Warning("Try add coins: " + n);
-            return;
-        }
-        var balance = Balance;
+        if (!TryGetAmount(eventData?.data, out var n) || !IsAddable(n)) return;
+        var balance = SumOf(Balance, n);
         var levelCoins = LevelCoins;
         AddToSummaryScore(n);
-        Prefs.SetInt(CoinsKey, balance + n);
+        Prefs.SetInt(CoinsKey, balance);
         Prefs.Save();
-        NotifyChanged(balance + n, levelCoins);
+        NotifyChanged(balance, levelCoins);
     }
 }

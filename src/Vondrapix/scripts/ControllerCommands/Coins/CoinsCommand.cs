@@ -1,3 +1,4 @@
+using Vondrapix.Engine.Logging;
 using Vondrapix.Engine.Storage;
 using Vondrapix.Models;
 
@@ -12,9 +13,21 @@ public abstract class CoinsCommand : BaseCommand
     /// <summary>Score points per coin added or spent.</summary>
     public const int ScorePerCoin = 3;
 
-    protected static int Balance => Prefs.GetInt(CoinsKey, 0);
+    /// <summary>The saved balance; a negative value in an old or edited store counts as 0.</summary>
+    protected static int Balance => Math.Max(0, Prefs.GetInt(CoinsKey, 0));
 
     protected static int LevelCoins => Prefs.GetInt(LevelCoinsKey, 0);
+
+    /// <summary>a + b for non-negative amounts, held at int.MaxValue instead of wrapping to a negative balance.</summary>
+    protected static int SumOf(int a, int b) => (int)Math.Min(int.MaxValue, (long)a + b);
+
+    /// <summary>A coin amount to add must be positive; anything else is refused with a warning.</summary>
+    protected static bool IsAddable(int n)
+    {
+        if (n > 0) return true;
+        Log.Warning("Try add coins: " + n);
+        return false;
+    }
 
     /// <summary>A boxed int only (not a long, an enum or a text).</summary>
     protected static bool TryGetAmount(object data, out int amount)

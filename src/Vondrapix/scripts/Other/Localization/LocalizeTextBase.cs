@@ -47,5 +47,8 @@ public abstract class LocalizeTextBase : Behaviour
         _textComponent = null;
     }
 
-    private string Where => GameObject.Name + " in " + (Transform.Root?.GameObject.Name ?? GameObject.Name);
+    private string Where => Describe(GameObject);
+
+    /// <summary>"object in root" for the log lines of the localising components.</summary>
+    internal static string Describe(GameObject go) => go.Name + " in " + (go.Transform.Root?.GameObject.Name ?? go.Name);
 }

@@ -36,9 +36,14 @@ public class ProcessDeepLinkMngr : Behaviour
     public static void OnDeepLinkActivated(string url)
     {
         if (Instance.IsAlive()) Instance.LinkArrived(url);
+        else Log.Warning("Deep link: no manager is running; the link is dropped");
     }
 
-    public static void ResetStatics() => Instance = null;
+    public static void ResetStatics()
+    {
+        Instance = null;
+        DeepLinks.Activated -= OnDeepLinkActivated;
+    }
 
     protected override void Awake()
     {
@@ -54,6 +59,8 @@ public class ProcessDeepLinkMngr : Behaviour
         Server_uuid = "";
         Server_Approval = false;
         RequestText = "";
+        DeepLinks.Activated -= OnDeepLinkActivated;
+        DeepLinks.Activated += OnDeepLinkActivated;
         if (!string.IsNullOrEmpty(LaunchOptions.DeepLink)) LinkArrived(LaunchOptions.DeepLink);
         else deeplinkURL = "";
         GameObject.DontDestroyOnLoad(GameObject);
@@ -61,7 +68,9 @@ public class ProcessDeepLinkMngr : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this)) Instance = null;
+        if (!ReferenceEquals(Instance, this)) return;
+        Instance = null;
+        DeepLinks.Activated -= OnDeepLinkActivated;
     }
 
     /// <summary>Run the arrival step again with the pending link.</summary>
@@ -156,7 +165,7 @@ public class ProcessDeepLinkMngr : Behaviour
         {
             using var timeout = NetworkHttp.TimeoutSource();
             using var content = new StringContent(body, Encoding.UTF8, "application/json");
-            using var response = await NetworkHttp.Client.PostAsync(endpoint, content, timeout.Token).ConfigureAwait(false);
+            using var response = await NetworkHttp.PostClient.PostAsync(endpoint, content, timeout.Token).ConfigureAwait(false);
             // an error status still carries a reply to judge
             return (await response.Content.ReadAsStringAsync(timeout.Token).ConfigureAwait(false), null);
         }

@@ -2,9 +2,11 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using System.Xml;
 using Vondrapix.Engine.Logging;
+using Vondrapix.Engine.Rendering;
 using Vondrapix.Engine.Resources;
 using Vondrapix.Engine.Scene;
 using Vondrapix.Engine.Storage;
+using Vondrapix.Other.Localization;
 
 namespace Vondrapix.Services.Localization;
 
@@ -110,11 +112,20 @@ public static class Language
     }
 
     /// <summary>The asset "Languages/Assets/" + current code + "/" + name, or null.</summary>
-    public static object GetAsset(string name)
+    public static object GetAsset(string name) => GetAsset<object>(name);
+
+    /// <summary>The per-language asset as a <typeparamref name="T"/> (an SVG drawn when a texture is asked for), or null.</summary>
+    public static T GetAsset<T>(string name) where T : class
     {
         EnsureSetUp();
         if (string.IsNullOrEmpty(name)) return null;
-        return GameResources.Load<object>("Languages/Assets/" + currentLanguage + "/" + name);
+        var path = "Languages/Assets/" + currentLanguage + "/" + name;
+        var asset = GameResources.Load<object>(path);
+        if (asset is T ready) return ready;
+        if (asset is Sprite sprite && sprite.Texture is T texture) return texture;
+        // a language without its own picture is normal: only draw what is there
+        var drawable = typeof(T) == typeof(Texture2D) || typeof(T) == typeof(Sprite);
+        return drawable && GameResources.Registry.LoadSvgText(path) != null ? GameResources.Load<T>(path) : null;
     }
 
     public static void DoSwitch(LanguageCode newLang)
@@ -130,6 +141,8 @@ public static class Language
             var contents = GetLanguageFileContents(title);
             if (!string.IsNullOrEmpty(contents)) ReadEntries(contents, newLang + "_" + title, entries);
         }
+        if (World.Current is { } world)
+            foreach (var asset in world.FindComponents<LocalizedAsset>()) asset.LocalizeAsset();
         SendMonoMessage(ChangedLanguageNotice, currentLanguage);
     }
 

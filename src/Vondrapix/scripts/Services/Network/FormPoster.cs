@@ -79,8 +79,9 @@ public static class FormPoster
         {
             using var content = new ByteArrayContent(Encoding.UTF8.GetBytes(body));
             content.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue(ContentType) { CharSet = "utf-8" };
-            using var response = await NetworkHttp.Client.PostAsync(uri, content, timeout.Token).ConfigureAwait(false);
+            using var response = await NetworkHttp.PostClient.PostAsync(uri, content, timeout.Token).ConfigureAwait(false);
             Log.Info($"Form post status: {(int)response.StatusCode} {response.ReasonPhrase}");
+            // only 2xx is success; a redirect (3xx) is not followed and counts as a failure
             response.EnsureSuccessStatusCode();
             var reply = await response.Content.ReadAsStringAsync(timeout.Token).ConfigureAwait(false);
             // the reply may echo what was sent; only its size is logged

@@ -1,0 +1,86 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Vondrapix.Engine.Backends;
+using Vondrapix.Engine.Logging;
+using Vondrapix.Engine.Scene;
+
+namespace Vondrapix.Engine.Rendering;
+
+/// <summary>
+/// Text standing in the world: drawn facing the screen, centred on its object's position, after the
+/// meshes of every camera that sees its layer. <see cref="CharacterSize"/> is the height of one line in
+/// world units (scaled with the object). Lifecycle: OnEnable puts it on its world's list of drawn
+/// texts, OnDisable and OnDestroy take it off.
+/// </summary>
+public sealed class TextMesh : Behaviour
+{
+    private static readonly ConditionalWeakTable<World, List<TextMesh>> Live = new();
+
+    public string Text { get; set; } = "";
+    public Font Font { get; set; }
+    public bool Bold { get; set; }
+    public Color Color { get; set; } = Material.Ink;
+    public float CharacterSize { get; set; } = 0.5f;
+
+    /// <summary>Seen by an enabled camera now.</summary>
+    public bool IsVisible => RendererVisibility.IsVisible(this);
+
+    protected override void OnEnable()
+    {
+        var list = Live.GetValue(GameObject.World, _ => new List<TextMesh>());
+        if (!list.Contains(this)) list.Add(this);
+    }
+
+    protected override void OnDisable() => Remove();
+
+    protected override void OnDestroy() => Remove();
+
+    private void Remove()
+    {
+        if (GameObject?.World != null && Live.TryGetValue(GameObject.World, out var list)) list.Remove(this);
+    }
+
+    /// <summary>The texts of a world that are enabled now.</summary>
+    public static IReadOnlyList<TextMesh> ActiveIn(World world) =>
+        world != null && Live.TryGetValue(world, out var list) ? list : Array.Empty<TextMesh>();
+
+    /// <summary>The texts on the camera's layers, over what it has drawn (a frame or its target texture).</summary>
+    internal static void DrawAll(Camera camera, IRenderer renderer, int width, int height)
+    {
+        var texts = ActiveIn(camera.GameObject.World);
+        if (texts.Count == 0) return;
+        foreach (var text in texts.ToArray())
+        {
+            try
+            {
+                text.Draw(camera, renderer, width, height);
+            }
+            catch (Exception e)
+            {
+                Log.Exception($"Text mesh '{text.GameObject?.Name}'", e);
+            }
+        }
+    }
+
+    private void Draw(Camera camera, IRenderer renderer, int width, int height)
+    {
+        if (!IsActiveAndEnabled || string.IsNullOrEmpty(Text) || !float.IsFinite(CharacterSize) || CharacterSize <= 0) return;
+        var layer = GameObject.Layer;
+        if (layer is < 0 or > 31 || (camera.CullingMask & (1 << layer)) == 0) return;
+        var model = Transform.LocalToWorldMatrix;
+        if (RendererVisibility.ToScreen(camera, Vector3.Transform(Vector3.Zero, model), width, height) is not { } centre) return;
+        if (RendererVisibility.ToScreen(camera, Vector3.Transform(new Vector3(0, CharacterSize, 0), model), width, height) is not { } top) return;
+        var size = Vector2.Distance(centre, top);
+        if (size < 1f) return;
+
+        var font = Font ?? Font.For(Bold);
+        var lines = Text.Split('\n');
+        var y = centre.Y - size * lines.Length / 2f;
+        foreach (var line in lines)
+        {
+            var lineWidth = renderer.MeasureText(font, line, size).X;
+            renderer.DrawText(font, line, new Vector2(centre.X - lineWidth / 2f, y), size, 0f, Color);
+            y += size;
+        }
+    }
+}
