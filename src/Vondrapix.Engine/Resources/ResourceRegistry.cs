@@ -78,7 +78,8 @@ public sealed class ResourceRegistry
                 var t = m.GetCustomAttribute<TemplateAttribute>();
                 var a = m.GetCustomAttribute<AssetAttribute>();
                 var art = m.GetCustomAttribute<SvgArtAttribute>();
-                if (t == null && a == null && art == null) continue;
+                var set = m.GetCustomAttribute<TemplateSetAttribute>();
+                if (t == null && a == null && art == null && set == null) continue;
                 if (m.GetParameters().Length != 0 || m.ContainsGenericParameters)
                 {
                     Log.Error($"{type.Name}.{m.Name}: a resource method must be static with no parameters");
@@ -97,25 +98,37 @@ public sealed class ResourceRegistry
                     RegisterAsset(a.Path, () => method.Invoke(null, null));
                 }
                 if (art != null) RegisterSvgArt(art.Folder, type, m);
+                if (set != null) RegisterTemplateSet(set.Folder, type, m);
             }
         }
     }
 
-    private void RegisterSvgArt(string folder, Type type, MethodInfo method)
+    private void RegisterSvgArt(string folder, Type type, MethodInfo method) =>
+        RegisterListed<string>(folder, type, method, "SVG art", "drawing", RegisterAsset);
+
+    private void RegisterTemplateSet(string folder, Type type, MethodInfo method) =>
+        RegisterListed<GameObject>(folder, type, method, "template set", "builder", RegisterTemplate);
+
+    /// <summary>Run a listing method of (name, factory) pairs and register each factory under folder/name.</summary>
+    private static void RegisterListed<T>(string folder, Type type, MethodInfo method, string what, string factory, Action<string, Func<T>> register)
     {
+        var source = $"{type.Name}.{method.Name}";
         try
         {
-            if (method.Invoke(null, null) is not IEnumerable<(string Name, Func<string> Svg)> entries)
+            if (method.Invoke(null, null) is not IEnumerable<(string Name, Func<T> Make)> entries)
             {
-                Log.Error($"{type.Name}.{method.Name}: SVG art must list (name, drawing) pairs");
+                Log.Error($"{source}: {what} must list (name, {factory}) pairs");
                 return;
             }
-            foreach (var (name, svg) in entries)
-                RegisterAsset(Normalize(folder) + "/" + name, svg);
+            foreach (var (name, make) in entries)
+            {
+                if (string.IsNullOrEmpty(name)) Log.Error($"{source}: an entry of the {what} without a name is skipped");
+                else register(Normalize(folder) + "/" + name, make);
+            }
         }
         catch (Exception e)
         {
-            Log.Exception($"{type.Name}.{method.Name}: SVG art listing failed", e);
+            Log.Exception($"{source}: {what} listing failed", e);
         }
     }
 

@@ -59,6 +59,21 @@ public class ResourceRegistryTests : IDisposable
         Assert.Null(_registry.Load<string>("Tests/Attributed/Numbers"));
     }
 
+    [Fact]
+    public void A_template_set_registers_each_listed_builder_under_its_folder()
+    {
+        using var log = new LogCapture();
+        using var world = new World(new HeadlessBackend());
+        _registry.RegisterAssembly(typeof(TemplateFixtures).Assembly);
+
+        Assert.True(_registry.HasTemplate("Tests/Family/Small"));
+        var large = _registry.Instantiate("Tests/Family/Large");
+        Assert.Equal("Large", large.Name);
+        Assert.Equal(5, large.GetComponent<Probe>().SettingSeenInAwake);
+        Assert.DoesNotContain(_registry.TemplatePaths, p => p.StartsWith("Tests/Family") && p.EndsWith("/"));
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("without a name"));
+    }
+
     [Theory]
     [InlineData("missing")]
     [InlineData("throws")]

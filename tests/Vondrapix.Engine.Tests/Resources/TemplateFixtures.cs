@@ -19,6 +19,16 @@ public static class TemplateFixtures
         return root;
     }
 
+    /// <summary>A family of templates listed from data; the unnamed one is refused.</summary>
+    [TemplateSet("Tests/Family/")]
+    private static IEnumerable<(string Name, Func<GameObject> Build)> Family() =>
+        new[] { "Small", "Large", "" }.Select(n => (n, (Func<GameObject>)(() =>
+        {
+            var root = new GameObject("Member");
+            root.AddComponent<Probe>().Setting = n.Length;
+            return root;
+        })));
+
     [Asset("Tests/Attributed/Numbers")]
     public static int[] Numbers()
     {

@@ -79,7 +79,7 @@ public class DinoViewerTests
         h.Frames(6);
         var stand = view.IslandStand;
         Assert.NotNull(stand);
-        Assert.Equal("DinoRoomButton", stand.Transform.Parent.Name);
+        Assert.Equal(Vondrapix.Resources.Prefabs.UI.UIStartScreen.DinoRoomStand, stand.Transform.Parent.Name);
         Assert.True(stand.GameObject.ActiveInHierarchy);
         Assert.DoesNotContain(view.Displays, d => d.GameObject.ActiveInHierarchy);
 
@@ -87,6 +87,37 @@ public class DinoViewerTests
         h.Seconds(1f);
         Assert.Null(view.IslandStand);
         Assert.Contains(view.Displays, d => d.GameObject.ActiveInHierarchy && d.RenderTexture == view.Seazon1DinoTexture);
+    }
+
+    public static TheoryData<object> Cards()
+    {
+        var all = new TheoryData<object>();
+        for (var d = DinosaursEnum.None + 1; d < DinosaursEnum.End; d++) all.Add(d);
+        // the collection's monster tab holds 1..24; the mascot stand-in (100_dino) has no card
+        for (var m = Seazon2MonstersEnum.None + 1; m < Seazon2MonstersEnum.Monster_100_dino; m++) all.Add(m);
+        return all;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cards))]
+    public void Every_card_of_the_collection_opens_its_model(object card)
+    {
+        var (h, view) = Open();
+        using var _ = h;
+        h.Log.Clear();
+        h.Dispatch(EventGlobal.E_GetDinosRenderTextureByName, card);
+        h.Frames(2);
+
+        var name = card.ToString().Replace("Monster_", "");
+        Assert.Equal(name, view.Element?.Name);
+        Assert.True(view.Cam.GameObject.ActiveSelf);
+        Assert.DoesNotContain(h.Log.Entries, e => e.Level == LogLevel.Error);
+        var meshes = view.Element.GetComponentsInChildren<MeshFilter>(true).Select(f => f.Mesh).ToArray();
+        Assert.True(meshes.Length >= 12, $"{name}: {meshes.Length} parts");
+        Assert.All(meshes, m => Assert.True(m != null && m.TriangleCount > 0, $"{name}: an empty part"));
+        // a modest model: small parts are coarse
+        Assert.InRange(meshes.Sum(m => m.TriangleCount), 2000, 20000);
+        Assert.All(view.Element.GetComponentsInChildren<Transform>(true), t => Assert.True(float.IsFinite(t.Position.X + t.Position.Y + t.Position.Z)));
     }
 
     [Fact]
@@ -99,13 +130,15 @@ public class DinoViewerTests
             h.Dispatch(EventGlobal.E_GetDinosRenderTextureByName, w);
             h.Frames();
             Assert.Equal(w.ToString(), view.Element?.Name);
+            // small parts are coarse: a work's model stays modest
+            Assert.InRange(view.Element.GetComponentsInChildren<MeshFilter>(true).Sum(f => f.Mesh.TriangleCount), 2000, 16000);
         }
         // one model at a time: the earlier ones are gone
         Assert.Single(view.DinoAnchor.Children);
     }
 
     [Theory]
-    [InlineData(DinosaursEnum.Triceratops)]
+    [InlineData(DinosaursEnum.None)]
     [InlineData(Season3Works.End)]
     [InlineData(Seazon2MonstersEnum.Monster_100_dino)]
     public void A_missing_model_logs_and_clears_the_viewer(object payload)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Vondrapix.Engine.Rendering;
 using Vondrapix.Engine.Scene;
@@ -29,6 +30,16 @@ public static class ModelKit
     public static readonly Color Brown = Color.Hex("#9A6440");
     public static readonly Color Silver = Color.Hex("#C9CBDA");
 
+    /// <summary>Coarser meshes for small parts (eyes, claws, spots), which need far fewer triangles.</summary>
+    public static Mesh SmallSphere => Primitives.Sphere(14, 8);
+    public static Mesh TinySphere => Primitives.Sphere(10, 6);
+    public static Mesh SmallCone => Primitives.Cone(12);
+
+    /// <summary>Swept tubes of the data-made models, built once per shape and kept for the process.</summary>
+    private static readonly ConcurrentDictionary<string, Mesh> Tubes = new();
+
+    public static Color Hex(string hex) => Color.Hex(hex);
+
     public static GameObject Group(Transform parent, string name, Vector3 position = default, Vector3 euler = default)
     {
         var go = new GameObject(name);
@@ -48,20 +59,85 @@ public static class ModelKit
         return go;
     }
 
+    // the round shorthands below pick their detail by the part's size: a pupil needs far fewer triangles than a body
+    private const float Large = 0.5f;
+    private const float Medium = 0.2f;
+
+    private static float Size(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+
+    public static Mesh SphereFor(Vector3 scale) => Size(scale) >= Large ? Primitives.Sphere() : Size(scale) >= Medium ? SmallSphere : TinySphere;
+
     public static GameObject Sphere(Transform parent, string name, Color color, Vector3 position, Vector3 scale, Vector3 euler = default, float outline = Ink) =>
-        Part(parent, name, Primitives.Sphere(), color, position, scale, euler, outline);
+        Part(parent, name, SphereFor(scale), color, position, scale, euler, outline);
 
     public static GameObject Cylinder(Transform parent, string name, Color color, Vector3 position, Vector3 scale, Vector3 euler = default, float outline = Ink) =>
-        Part(parent, name, Primitives.Cylinder(), color, position, scale, euler, outline);
+        Part(parent, name, Primitives.Cylinder(Size(scale) >= Large ? 28 : Size(scale) >= Medium ? 16 : 10), color, position, scale, euler, outline);
 
     public static GameObject Cone(Transform parent, string name, Color color, Vector3 position, Vector3 scale, Vector3 euler = default, float outline = Ink) =>
-        Part(parent, name, Primitives.Cone(), color, position, scale, euler, outline);
+        Part(parent, name, Size(scale) >= Large ? Primitives.Cone() : SmallCone, color, position, scale, euler, outline);
 
     public static GameObject Box(Transform parent, string name, Color color, Vector3 position, Vector3 scale, Vector3 euler = default, float outline = Ink) =>
         Part(parent, name, Primitives.Box(), color, position, scale, euler, outline);
 
     public static GameObject Capsule(Transform parent, string name, Color color, Vector3 position, Vector3 scale, Vector3 euler = default, float outline = Ink) =>
-        Part(parent, name, Primitives.Capsule(), color, position, scale, euler, outline);
+        Part(parent, name, Size(scale) >= Large ? Primitives.Capsule() : Primitives.Capsule(14, 8), color, position, scale, euler, outline);
+
+    /// <summary>A part placed with a rotation rather than Euler angles.</summary>
+    public static GameObject Part(Transform parent, string name, Mesh mesh, Color color, Vector3 position, Vector3 scale,
+        Quaternion rotation, float outline = Ink)
+    {
+        var go = Part(parent, name, mesh, color, position, scale, default(Vector3), outline);
+        go.Transform.LocalRotation = rotation;
+        return go;
+    }
+
+    /// <summary>
+    /// A part whose local y axis runs from <paramref name="from"/> to <paramref name="to"/> (a cone's base
+    /// at <paramref name="from"/>, its tip at <paramref name="to"/>); <paramref name="depth"/> is across z
+    /// when the run lies in the x-y plane, so flat plates and feathers stay flat toward the viewer.
+    /// </summary>
+    public static GameObject Along(Transform parent, string name, Mesh mesh, Color color, Vector3 from, Vector3 to,
+        float width, float depth, float outline = Ink)
+    {
+        var run = to - from;
+        var length = run.Length();
+        var rotation = length > 1e-6f ? FromTo(Vector3.UnitY, run / length) : Quaternion.Identity;
+        return Part(parent, name, mesh, color, (from + to) / 2, new Vector3(width, MathF.Max(length, 1e-4f), depth), rotation, outline);
+    }
+
+    /// <summary>A tube along points with a radius each; the mesh is made once per <paramref name="key"/>.</summary>
+    public static GameObject Tube(Transform parent, string name, string key, Color color, IReadOnlyList<Vector3> centres,
+        IReadOnlyList<float> radii, float outline = Ink, int segments = 14)
+    {
+        var mesh = Tubes.GetOrAdd(key, _ => Primitives.Tube(centres, radii, segments));
+        return Part(parent, name, mesh, color, Vector3.Zero, Vector3.One, default(Vector3), outline);
+    }
+
+    /// <summary>The turn that takes direction <paramref name="from"/> onto <paramref name="to"/> (both of unit length).</summary>
+    public static Quaternion FromTo(Vector3 from, Vector3 to)
+    {
+        var dot = Math.Clamp(Vector3.Dot(from, to), -1f, 1f);
+        if (dot > 0.99999f) return Quaternion.Identity;
+        var axis = Vector3.Cross(from, to);
+        if (axis.LengthSquared() < 1e-10f)
+        {
+            // opposite: any axis across will do
+            axis = Vector3.Cross(from, MathF.Abs(from.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY);
+        }
+        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
+    }
+
+    /// <summary>The turn that points local z along <paramref name="forward"/> with local y toward <paramref name="up"/>.</summary>
+    public static Quaternion Look(Vector3 forward, Vector3 up)
+    {
+        var f = Vector3.Normalize(forward);
+        var u = up - f * Vector3.Dot(up, f);
+        if (u.LengthSquared() < 1e-8f) u = MathF.Abs(f.Y) < 0.9f ? Vector3.UnitY - f * f.Y : Vector3.UnitX - f * f.X;
+        u = Vector3.Normalize(u);
+        var r = Vector3.Cross(u, f);
+        var m = new Matrix4x4(r.X, r.Y, r.Z, 0, u.X, u.Y, u.Z, 0, f.X, f.Y, f.Z, 0, 0, 0, 0, 1);
+        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
+    }
 
     /// <summary>A ring lying around its y axis; turn it by 90 degrees about x to face the viewer.</summary>
     public static GameObject Ring(Transform parent, string name, Color color, Vector3 position, Vector3 scale, float thickness = 0.12f,

@@ -15,8 +15,9 @@ namespace Vondrapix.Resources.Prefabs.UI;
 
 /// <summary>
 /// The main menu: sun and clouds over a sea of parallax waves; five islands in a ring (art room,
-/// games room, dinosaur room, collection, settings), each itself the big button of its room with the
-/// room's name on a pill; the avatar badge in the upper-left corner; the intro's guide and gift card.
+/// games room, dinosaur room, collection, settings), each but the dinosaur room's itself the big button
+/// of its room with the room's name on a pill (the 3D character stands on the dinosaur room's island);
+/// the avatar badge in the upper-left corner; the intro's guide and gift card.
 /// </summary>
 public static class UIStartScreen
 {
@@ -24,10 +25,14 @@ public static class UIStartScreen
     {
         (MainMenuRoom.ArtRoom, "IslandArt", "UIStartScreen_ArtRoom", UiPalette.Primary, "PuzzleColoringButton"),
         (MainMenuRoom.GamesRoom, "IslandGames", "UIStartScreen_GamesRoom", UiPalette.Secondary, "BreakerBallsButton"),
-        (MainMenuRoom.DinoRoom, "IslandDino", "UIStartScreen_DinoRoom", UiPalette.Success, "DinoRoomButton"),
+        // the dinosaur room's island carries no button: the 3D character stands on it (Prefabs/UI/DinoUI)
+        (MainMenuRoom.DinoRoom, "IslandDino", null, UiPalette.Success, DinoRoomStand),
         (MainMenuRoom.Collection, "IslandCollection", "UIStartScreen_Collection", UiPalette.Attention, "CollectionButton"),
         (MainMenuRoom.Settings, "IslandSettings", "UIStartScreen_Settings", Color.Hex("#8B63E6"), "SettingsButton"),
     };
+
+    /// <summary>The dinosaur room island's face, on which the 3D viewer puts the character.</summary>
+    public const string DinoRoomStand = "DinoRoomStand";
 
     private const float IslandWidth = 1120f;
     private const float IslandLift = 110f;
@@ -58,7 +63,7 @@ public static class UIStartScreen
         sea.Child(islands);
         for (var i = 0; i < Rooms.Length; i++)
         {
-            var island = Island(Rooms[i], i, out var button, out var carousel);
+            var island = Island(view, Rooms[i], i, out var button, out var carousel);
             islands.Child(island);
             view.ButtonsList.Add(carousel);
             view.MainMenuRooms.Add(Rooms[i].Room);
@@ -147,32 +152,43 @@ public static class UIStartScreen
         return (strip, waves);
     }
 
-    private static UiNode Island((MainMenuRoom Room, string Art, string Label, Color Pill, string Button) room, int index,
+    private static UiNode Island(UIStartScreenView view, (MainMenuRoom Room, string Art, string Label, Color Pill, string Button) room, int index,
         out Button button, out UIIslandRectTransform carousel)
     {
         var island = UiNode.Panel("Island" + room.Room).Anchor(0.5f, 0).Pivot(0.5f, 0).Size(IslandWidth, IslandWidth * IslandArt.Height / IslandArt.Width);
         // the island stands in the sea: its beach starts above the front waves
-        var face = UiNode.Panel(room.Button).Stretch(0, IslandLift, 0, -IslandLift).Image(Sprite(room.Art)).Button(out button)
+        var face = UiNode.Panel(room.Button).Stretch(0, IslandLift, 0, -IslandLift).Image(Sprite(room.Art))
             .With<IdleBob>(b => { b.Amplitude = 7; b.Period = 3.2f; b.Phase = index * 0.23f; });
-        var pill = UiNode.Panel("RoomName").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 40).Size(520, 130)
-            .Image(UiShapes.Pill(room.Pill), null, ImageType.Sliced).With<Image>(i => i.RaycastTarget = false);
-        var label = UiKit.Label("Label", room.Label, 48, UiPalette.White, bold: true).Stretch(30, 22, 30, 12);
-        pill.Child(label);
-        face.Child(pill);
+        button = null;
+        if (room.Label != null) face.Button(out button);
+        else face.With<Image>(i => i.RaycastTarget = false);
+        RectTransform pillRect = null;
+        if (room.Label != null)
+        {
+            var pill = UiNode.Panel("RoomName").Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 40).Size(520, 130)
+                .Image(UiShapes.Pill(room.Pill), null, ImageType.Sliced).With<Image>(i => i.RaycastTarget = false);
+            var label = UiKit.Label("Label", room.Label, 48, UiPalette.White, bold: true).Stretch(30, 22, 30, 12);
+            pill.Child(label);
+            face.Child(pill);
+            pillRect = pill.Rect;
+        }
         island.Child(face);
         UIIslandRectTransform component = null;
-        var pillRect = pill.Rect;
         island.With<UIIslandRectTransform>(c =>
         {
             component = c;
             // the room's name gives a little hop when its island arrives
-            c.OnIslandGoToCenter.AddPersistentListener(() =>
-            {
-                if (!pillRect.IsAlive()) return;
-                Tweens.KillTweensOf(pillRect);
-                pillRect.LocalScale = new Vector3(0.85f);
-                pillRect.TweenScale(1f, 0.45f).SetEase(Ease.OutBack);
-            });
+            if (pillRect != null)
+                c.OnIslandGoToCenter.AddPersistentListener(() =>
+                {
+                    if (!pillRect.IsAlive()) return;
+                    Tweens.KillTweensOf(pillRect);
+                    pillRect.LocalScale = new Vector3(0.85f);
+                    pillRect.TweenScale(1f, 0.45f).SetEase(Ease.OutBack);
+                });
+            // the character's island in the centre: the child may tilt the character by dragging
+            if (room.Room == MainMenuRoom.DinoRoom)
+                c.OnIslandGoToCenter.AddPersistentListener(() => view.dispatcher?.Dispatch(EventGlobal.E_StartCameraAnimation, true));
         });
         carousel = component;
         return island;
@@ -184,7 +200,6 @@ public static class UIStartScreen
         {
             case MainMenuRoom.ArtRoom: view.PuzzleColoringButton = button; break;
             case MainMenuRoom.GamesRoom: view.BreakerBallsButton = button; break;
-            case MainMenuRoom.DinoRoom: view.DinoRoomButton = button; break;
             case MainMenuRoom.Collection: view.CollectionButton = button; break;
             case MainMenuRoom.Settings: view.SettingsButton = button; break;
         }

@@ -48,7 +48,7 @@ public class DinoUIView : BaseView
     /// while it exists, an image of <see cref="Seazon1DinoTexture"/> rides on it, drawn with the menu
     /// (placed from the island's bottom edge so the feet land on its hill).
     /// </summary>
-    public string IslandName = "DinoRoomButton";
+    public string IslandName = "DinoRoomStand";
     public Vector2 IslandStandPosition = new(0, 230);
     public Vector2 IslandStandSize = new(640, 640);
 

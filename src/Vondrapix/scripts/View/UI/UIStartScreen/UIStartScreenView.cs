@@ -21,7 +21,7 @@ namespace Vondrapix.View.UI.UIStartScreen;
 
 /// <summary>
 /// The main menu: a wrapping carousel of islands, one per room, swiped with the finger; each island
-/// carries its room's button. On load it picks the avatar, chooses the room to show and decides
+/// carries its room's button, but the dinosaur room's, on which the 3D character stands. On load it picks the avatar, chooses the room to show and decides
 /// between the intro tutorial (first launch) and the once-per-run registration offer and quiz wait.
 /// Lifecycle: the mediator calls <see cref="LoadView"/> when the object starts and
 /// <see cref="RemoveView"/> when it is disabled or destroyed; the drag runs in Update.
@@ -64,7 +64,6 @@ public class UIStartScreenView : BaseView
     public Button BreakerBallsButton;
     public Button SettingsButton;
     public Button CollectionButton;
-    public Button DinoRoomButton;
     public Button UnlockAllLevels;
     public Button CardCollectedButton;
     public Image AvatarImage;
@@ -108,7 +107,6 @@ public class UIStartScreenView : BaseView
     private readonly List<(object Key, PlainListener Listener)> _listeners = new();
     private readonly List<UiRaycastResult> _hits = new();
     private PlainListener _onBack;
-    private int _shownDinosaur;
 
     /// <summary>The islands' rest x of a neighbour is this far outside its screen edge; islands further round wait further out.</summary>
     private float ParkedX => 3 * LeftRightOutPosition;
@@ -137,7 +135,6 @@ public class UIStartScreenView : BaseView
         });
         AddListenerToButton(CollectionButton, OnCollectionButton);
         AddListenerToButton(AvatarButton, OnAvatarButton);
-        AddListenerToButton(DinoRoomButton, OnDinoRoomButton);
         if (UnlockAllLevels.IsAlive())
         {
             UnlockAllLevels.GameObject.SetActive(StartScreenLinks.IsCheatsEnable);
@@ -224,8 +221,7 @@ public class UIStartScreenView : BaseView
             MainContextView.DispatchStrangeEvent(EventGlobal.E_UnlockContent, stored + "_avatar");
             Prefs.Save();
         }
-        if (Enum.TryParse<Season3Works>(stored, out var chosen) && chosen > Season3Works.None && chosen < Season3Works.End
-            && Enum.IsDefined(chosen) && stored == chosen.ToString())
+        if (StoredAvatar(stored) is { } chosen)
         {
             dispatcher.Dispatch(EventGlobal.E_GetDinosRenderTextureByName, chosen);
             ShowBadge(chosen);
@@ -235,6 +231,10 @@ public class UIStartScreenView : BaseView
             Log.Warning($"Start screen: stored avatar '{stored}' names no character");
         }
     }
+
+    private static Season3Works? StoredAvatar(string stored) =>
+        Enum.TryParse<Season3Works>(stored, out var chosen) && chosen > Season3Works.None && chosen < Season3Works.End
+        && Enum.IsDefined(chosen) && stored == chosen.ToString() ? chosen : null;
 
     private void ShowBadge(Season3Works work)
     {
@@ -318,14 +318,6 @@ public class UIStartScreenView : BaseView
     {
         if (IsIntroOpen) return;
         Leave("Prefabs/UI/UIAvatars", () => Close(StartScreenPath));
-    }
-
-    /// <summary>The dinosaur room: each tap brings the next dinosaur of the collection into the viewer.</summary>
-    public void OnDinoRoomButton()
-    {
-        if (_isOnSwipe || _isLeaving || IsIntroOpen) return;
-        _shownDinosaur = _shownDinosaur % ((int)DinosaursEnum.End - 1) + 1;
-        dispatcher.Dispatch(EventGlobal.E_GetDinosRenderTextureByName, (DinosaursEnum)_shownDinosaur);
     }
 
     /// <summary>
@@ -425,6 +417,9 @@ public class UIStartScreenView : BaseView
     {
         SetActive(CardShowGo, false);
         dispatcher.Dispatch(EventGlobal.E_HideAllDinosRenderTextures);
+        // the gift's monster is put away; the child's own character comes back onto its island
+        if (StoredAvatar(Prefs.GetString(SelectedAvatarPrefsKey, "")) is { } avatar)
+            dispatcher.Dispatch(EventGlobal.E_GetDinosRenderTextureByName, avatar);
     }
 
     private void ShowGiftCard(Seazon2MonstersEnum monster)
