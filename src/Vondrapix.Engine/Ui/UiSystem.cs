@@ -84,12 +84,16 @@ public sealed class UiSystem
     internal void Unregister(Canvas c) => _canvases.Remove(c);
 
     /// <summary>Active root canvases in drawing order: sorting order, then creation order.</summary>
+    // one comparer for good: Sort with a lambda wraps it in a new comparer on every call
+    private static readonly Comparer<Canvas> DrawOrder = Comparer<Canvas>.Create((a, b) =>
+        a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Sequence.CompareTo(b.Sequence));
+
     public IReadOnlyList<Canvas> RootCanvasesInDrawOrder()
     {
         _roots.Clear();
         foreach (var c in _canvases)
             if (c.IsActiveAndEnabled && c.IsRootCanvas && c.RenderMode == CanvasRenderMode.ScreenSpace) _roots.Add(c);
-        _roots.Sort((a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Sequence.CompareTo(b.Sequence));
+        _roots.Sort(DrawOrder);
         return _roots;
     }
 

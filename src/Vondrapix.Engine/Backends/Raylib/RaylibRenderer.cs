@@ -141,20 +141,50 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         BatchFlushed();
     }
 
-    public void DrawText(EngineFont font, string text, Vector2 topLeft, float size, float rotation, EngineColor color)
+    public unsafe void DrawText(EngineFont font, string text, Vector2 topLeft, float size, float rotation, EngineColor color)
     {
         if (string.IsNullOrEmpty(text) || size <= 0) return;
         var f = GetFont(font, size <= SmallTextPixels ? SmallFontBaseSize : FontBaseSize, out var isDefault);
         CountDraw(f.Texture.Id, RlQuads);
-        Raylib_cs.Raylib.DrawTextPro(f, text, topLeft, Vector2.Zero, rotation, size, Spacing(size, isDefault), ToRl(color));
+        fixed (byte* utf8 = Utf8(text))
+            Raylib_cs.Raylib.DrawTextPro(f, (sbyte*)utf8, topLeft, Vector2.Zero, rotation, size, Spacing(size, isDefault), ToRl(color));
     }
 
-    public Vector2 MeasureText(EngineFont font, string text, float size)
+    public unsafe Vector2 MeasureText(EngineFont font, string text, float size)
     {
         if (string.IsNullOrEmpty(text)) return new Vector2(0, size);
         // layout always measures with the large atlas so it does not jump between sizes
         var f = GetFont(font, FontBaseSize, out var isDefault);
-        return Raylib_cs.Raylib.MeasureTextEx(f, text, size, Spacing(size, isDefault));
+        if (text.Contains('\n'))
+        {
+            // raylib's gap between lines is fixed pixels: such a text is measured at its own size
+            fixed (byte* utf8 = Utf8(text)) return Raylib_cs.Raylib.MeasureTextEx(f, (sbyte*)utf8, size, Spacing(size, isDefault));
+        }
+        // a single line's measure grows in proportion to the size (the spacing too): one per text and font will do
+        var key = (f.Texture.Id, text);
+        if (!_measures.TryGetValue(key, out var unit))
+        {
+            fixed (byte* utf8 = Utf8(text))
+                unit = Raylib_cs.Raylib.MeasureTextEx(f, (sbyte*)utf8, FontBaseSize, Spacing(FontBaseSize, isDefault)) / FontBaseSize;
+            if (_measures.Count >= TextCacheLimit) _measures.Clear();
+            _measures[key] = unit;
+        }
+        return unit * size;
+    }
+
+    // the same texts are drawn every frame: their UTF-8 bytes and measures are kept (a bounded cache)
+    private const int TextCacheLimit = 4096;
+    private readonly Dictionary<string, byte[]> _utf8 = new();
+    private readonly Dictionary<(uint font, string text), Vector2> _measures = new();
+
+    private byte[] Utf8(string text)
+    {
+        if (_utf8.TryGetValue(text, out var bytes)) return bytes;
+        bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(text) + 1];
+        System.Text.Encoding.UTF8.GetBytes(text, bytes);
+        if (_utf8.Count >= TextCacheLimit) _utf8.Clear();
+        _utf8[text] = bytes;
+        return bytes;
     }
 
     // raylib's own font needs letter spacing; the TTF carries its own advances
