@@ -465,6 +465,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             if (f.Texture.Id != 0 && f.GlyphCount > 0)
             {
                 Raylib_cs.Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+                DropGlyphImages(f);
                 _fonts[(path, baseSize)] = f;
                 return f;
             }
@@ -478,6 +479,17 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
         isDefault = true;
         return Raylib_cs.Raylib.GetFontDefault();
+    }
+
+    /// <summary>Drawing and measuring use the atlas and the glyph metrics only: the glyphs' own pixel copies can go.</summary>
+    private static unsafe void DropGlyphImages(RlFont font)
+    {
+        if (font.Glyphs == null) return;
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib_cs.Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     private static RlColor ToRl(EngineColor c) => new(c.R8, c.G8, c.B8, c.A8);
