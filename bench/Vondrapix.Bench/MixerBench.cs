@@ -7,36 +7,46 @@ using Vondrapix.Resources.Audio;
 
 namespace Vondrapix.Bench;
 
-/// <summary>One second of 32 looping voices at mixed pitches through the mixer; and making a music loop.</summary>
+/// <summary>
+/// The mixer's cost per second of sound: one stereo music loop and the rest mono effects at mixed
+/// pitches, all looping, through the ramps and the limiter; and making the menu music.
+/// </summary>
 [MemoryDiagnoser]
 public class MixerBench
 {
     private World _world;
     private AudioMixer _mixer;
 
+    [Params(8, 32)]
+    public int Voices;
+
     [GlobalSetup]
     public void Setup()
     {
         _world = new World(new HeadlessBackend());
         new GameObject("Ears").AddComponent<AudioListener>();
-        var clip = new SynthBuffer(0.7f).Tone(0, 0.7f, 440f, Waveform.Triangle, Envelope.Pad()).Normalize().ToClip("tone");
-        for (var i = 0; i < 32; i++)
+        var tone = new SynthBuffer(0.7f).Tone(0, 0.7f, 440f, Waveform.Triangle, Envelope.Pad()).Normalize().ToClip("tone");
+        var music = MusicLoops.MenuLoop();
+        music.WaitReady(TimeSpan.FromMinutes(1));
+        for (var i = 0; i < Voices; i++)
         {
             var s = new GameObject($"Voice{i}").AddComponent<AudioSource>();
-            s.Clip = clip;
+            s.Clip = i == 0 ? music : tone;
             s.Loop = true;
             s.Volume = 0.2f;
-            s.Pitch = 0.75f + i * 0.03f;
+            s.Pitch = i == 0 ? 1f : 0.75f + i * 0.03f;
             s.Play();
         }
         _mixer = AudioMixer.For(_world);
+        // take the plays and settle the start ramps
+        _mixer.Render(AudioMixer.BlockFrames);
     }
 
     [Benchmark]
     public void MixOneSecond() => _mixer.Render(AudioMixer.SampleRate);
 
     [Benchmark]
-    public AudioClip MakeMenuMusic() => MusicLoops.MenuLoop();
+    public int MakeMenuMusic() => MusicLoops.MenuLoop().Data.Length;
 
     [GlobalCleanup]
     public void Cleanup() => _world.Dispose();

@@ -1,29 +1,34 @@
 namespace Vondrapix.Engine.Audio;
 
-/// <summary>Reads a clip at a fractional rate (linear interpolation) and adds it into a stereo mix.</summary>
+/// <summary>Reads a clip at a fractional rate (linear interpolation) and adds it into a stereo mix, its gain ramping as asked.</summary>
 internal static class VoiceRenderer
 {
     /// <summary>
     /// Advance <paramref name="pos"/> (in clip frames) by <paramref name="frames"/> output frames of
-    /// <paramref name="step"/> each, adding the sound when audible. False once a non-looping clip has ended.
+    /// <paramref name="step"/> each, adding the sound from mix frame <paramref name="offset"/> on when audible.
+    /// The gain starts at <paramref name="gain"/> and moves by <paramref name="gainStep"/> every frame.
+    /// False once a non-looping clip has ended.
     /// </summary>
-    public static bool Render(AudioClip clip, ref double pos, double step, bool loop, float[] mix, int frames, float gain, bool audible)
+    public static bool Render(AudioClip.Pcm pcm, int channels, ref double pos, double step, bool loop, float[] mix, int offset, int frames, float gain, float gainStep, bool audible)
     {
-        var n = clip.Samples;
+        var n = pcm.Frames;
         if (n == 0) return false;
         if (step <= 0) return true;
-        if (frames * 2 > mix.Length) frames = mix.Length / 2;
-        if (!audible || gain == 0f) return Skip(n, ref pos, step * frames, loop);
+        if ((offset + frames) * 2 > mix.Length) frames = mix.Length / 2 - offset;
+        if (frames <= 0) return true;
+        if (!audible || (gain == 0f && gainStep == 0f)) return Skip(n, ref pos, step * frames, loop);
 
-        var d = clip.Data;
-        var stereo = clip.Channels == 2;
+        var d = pcm.Data;
+        var stereo = channels == 2;
         var p = pos;
-        var i = 0;
-        while (i < frames)
+        var i = offset;
+        var end = offset + frames;
+        var g = gain;
+        while (i < end)
         {
             // the plain stretch: both neighbours inside the clip
-            i = stereo ? Stereo(d, n, ref p, step, mix, i, frames, gain) : Mono(d, n, ref p, step, mix, i, frames, gain);
-            if (i >= frames) break;
+            i = stereo ? Stereo(d, n, ref p, step, mix, i, end, ref g, gainStep) : Mono(d, n, ref p, step, mix, i, end, ref g, gainStep);
+            if (i >= end) break;
             // the last frame (its right neighbour wraps or is silence) or past the end
             if (p >= n)
             {
@@ -38,11 +43,12 @@ internal static class VoiceRenderer
             var i0 = (int)p;
             var frac = (float)(p - i0);
             var i1 = loop ? 0 : -1;
-            var c = clip.Channels;
+            var c = channels;
             var l = d[c * i0] + ((i1 < 0 ? 0f : d[c * i1]) - d[c * i0]) * frac;
             var r = stereo ? d[2 * i0 + 1] + ((i1 < 0 ? 0f : d[2 * i1 + 1]) - d[2 * i0 + 1]) * frac : l;
-            mix[2 * i] += l * gain;
-            mix[2 * i + 1] += r * gain;
+            mix[2 * i] += l * g;
+            mix[2 * i + 1] += r * g;
+            g += gainStep;
             p += step;
             i++;
         }
@@ -51,48 +57,54 @@ internal static class VoiceRenderer
     }
 
     // The hot loops index through pointers: every index is checked against the clip and block ends first.
-    private static unsafe int Mono(float[] data, int n, ref double pos, double step, float[] mixBuffer, int i, int frames, float gain)
+    private static unsafe int Mono(float[] data, int n, ref double pos, double step, float[] mixBuffer, int i, int end, ref float gain, float gainStep)
     {
         var p = pos;
+        var g = gain;
         var last = n - 1;
         fixed (float* d = data)
         fixed (float* mix = mixBuffer)
         {
-            for (; i < frames; i++)
+            for (; i < end; i++)
             {
                 var i0 = (int)p;
                 if ((uint)i0 >= (uint)last) break;
                 var a = d[i0];
-                var v = (a + (d[i0 + 1] - a) * (float)(p - i0)) * gain;
+                var v = (a + (d[i0 + 1] - a) * (float)(p - i0)) * g;
                 mix[2 * i] += v;
                 mix[2 * i + 1] += v;
+                g += gainStep;
                 p += step;
             }
         }
         pos = p;
+        gain = g;
         return i;
     }
 
-    private static unsafe int Stereo(float[] data, int n, ref double pos, double step, float[] mixBuffer, int i, int frames, float gain)
+    private static unsafe int Stereo(float[] data, int n, ref double pos, double step, float[] mixBuffer, int i, int end, ref float gain, float gainStep)
     {
         var p = pos;
+        var g = gain;
         var last = n - 1;
         fixed (float* d = data)
         fixed (float* mix = mixBuffer)
         {
-            for (; i < frames; i++)
+            for (; i < end; i++)
             {
                 var i0 = (int)p;
                 if ((uint)i0 >= (uint)last) break;
                 var frac = (float)(p - i0);
                 var a = d[2 * i0];
                 var b = d[2 * i0 + 1];
-                mix[2 * i] += (a + (d[2 * i0 + 2] - a) * frac) * gain;
-                mix[2 * i + 1] += (b + (d[2 * i0 + 3] - b) * frac) * gain;
+                mix[2 * i] += (a + (d[2 * i0 + 2] - a) * frac) * g;
+                mix[2 * i + 1] += (b + (d[2 * i0 + 3] - b) * frac) * g;
+                g += gainStep;
                 p += step;
             }
         }
         pos = p;
+        gain = g;
         return i;
     }
 

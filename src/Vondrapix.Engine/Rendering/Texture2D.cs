@@ -7,11 +7,16 @@ namespace Vondrapix.Engine.Rendering;
 /// An RGBA32 picture in memory. Pixel (0, 0) is the lower-left corner and rows run bottom to top.
 /// Edits become visible after <see cref="Apply"/>; the renderer uploads lazily and frees the GPU copy
 /// when the texture is disposed (or collected).
+/// A picture that can be made again (art, see <see cref="SetRemake"/>) drops its CPU copy once uploaded and
+/// makes it again when its pixels are read; any edit, or <see cref="EditedInPlace"/>, keeps the copy.
 /// </summary>
 public sealed class Texture2D : IDisposable
 {
     private static readonly ConcurrentQueue<object> Released = new();
+    private readonly object _gate = new();
     private byte[] _pixels;
+    private Func<byte[]> _remake;
+    private int _uploadedVersion = -1;
 
     public Texture2D(int width, int height)
     {
@@ -61,37 +66,100 @@ public sealed class Texture2D : IDisposable
     public bool IsDisposed { get; private set; }
 
     /// <summary>The raw buffer (rows bottom to top); call <see cref="Apply"/> after writing to it.</summary>
-    public byte[] RawPixels => _pixels;
+    public byte[] RawPixels => Pixels;
+
+    /// <summary>The picture is changed where it lies (painting): it keeps its CPU copy after upload.</summary>
+    public bool EditedInPlace { get; set; }
+
+    /// <summary>Whether the CPU copy is in memory now (false after an upload that dropped it).</summary>
+    public bool HasPixelsInMemory => _pixels != null;
+
+    /// <summary>
+    /// How to make the pixels again (rows bottom to top, this size); with it the CPU copy is dropped after each
+    /// upload. Set by the loader that made the picture; an edit forgets it.
+    /// </summary>
+    public void SetRemake(Func<byte[]> remake) => _remake = remake;
 
     // GPU copy owned by the renderer
     internal object NativeHandle;
-    internal int UploadedVersion = -1;
+
+    /// <summary>The version on the GPU; setting it after an upload drops a picture's CPU copy when it can be made again.</summary>
+    internal int UploadedVersion
+    {
+        get => _uploadedVersion;
+        set
+        {
+            _uploadedVersion = value;
+            if (value == Version && _remake != null && !EditedInPlace)
+                lock (_gate) _pixels = null;
+        }
+    }
+
+    private byte[] Pixels
+    {
+        get
+        {
+            var pixels = _pixels;
+            if (pixels != null) return pixels;
+            lock (_gate)
+            {
+                if (_pixels != null) return _pixels;
+                byte[] made = null;
+                try
+                {
+                    made = _remake?.Invoke();
+                }
+                catch (Exception e)
+                {
+                    Log.Exception($"Texture '{Name}': its pixels could not be made again", e);
+                }
+                if (made == null || made.Length != Width * Height * 4)
+                {
+                    Log.Error($"Texture '{Name}' {Width}x{Height}: its pixels could not be made again; left blank.");
+                    made = new byte[Width * Height * 4];
+                }
+                _pixels = made;
+                return made;
+            }
+        }
+    }
 
     public Color GetPixel(int x, int y)
     {
         x = Math.Clamp(x, 0, Width - 1);
         y = Math.Clamp(y, 0, Height - 1);
         var i = (y * Width + x) * 4;
-        return Color.FromBytes(_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
+        var p = Pixels;
+        return Color.FromBytes(p[i], p[i + 1], p[i + 2], p[i + 3]);
     }
 
     public void SetPixel(int x, int y, Color c)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
         var i = (y * Width + x) * 4;
-        _pixels[i] = c.R8;
-        _pixels[i + 1] = c.G8;
-        _pixels[i + 2] = c.B8;
-        _pixels[i + 3] = c.A8;
+        var p = Edit();
+        p[i] = c.R8;
+        p[i + 1] = c.G8;
+        p[i + 2] = c.B8;
+        p[i + 3] = c.A8;
     }
 
     /// <summary>All pixels, rows bottom to top.</summary>
     public Color[] GetPixels()
     {
         var result = new Color[Width * Height];
+        var p = Pixels;
         for (var i = 0; i < result.Length; i++)
-            result[i] = Color.FromBytes(_pixels[i * 4], _pixels[i * 4 + 1], _pixels[i * 4 + 2], _pixels[i * 4 + 3]);
+            result[i] = Color.FromBytes(p[i * 4], p[i * 4 + 1], p[i * 4 + 2], p[i * 4 + 3]);
         return result;
+    }
+
+    // the pixels for writing: from now on they cannot be made again from the source
+    private byte[] Edit()
+    {
+        var p = Pixels;
+        _remake = null;
+        return p;
     }
 
     public void SetPixels(Color[] colors)
@@ -101,49 +169,59 @@ public sealed class Texture2D : IDisposable
             Log.Error($"SetPixels on {Width}x{Height} texture '{Name}': got {colors?.Length ?? 0} colours, expected {Width * Height}.");
             return;
         }
+        var p = Edit();
         for (var i = 0; i < colors.Length; i++)
         {
             var c = colors[i];
-            _pixels[i * 4] = c.R8;
-            _pixels[i * 4 + 1] = c.G8;
-            _pixels[i * 4 + 2] = c.B8;
-            _pixels[i * 4 + 3] = c.A8;
+            p[i * 4] = c.R8;
+            p[i * 4 + 1] = c.G8;
+            p[i * 4 + 2] = c.B8;
+            p[i * 4 + 3] = c.A8;
         }
     }
 
     /// <summary>Copy raw RGBA bytes (rows bottom to top).</summary>
     public void SetPixelData(byte[] rgba)
     {
-        if (rgba == null || rgba.Length != _pixels.Length)
+        if (rgba == null || rgba.Length != Width * Height * 4)
         {
-            Log.Error($"SetPixelData on {Width}x{Height} texture '{Name}': got {rgba?.Length ?? 0} bytes, expected {_pixels.Length}.");
+            Log.Error($"SetPixelData on {Width}x{Height} texture '{Name}': got {rgba?.Length ?? 0} bytes, expected {Width * Height * 4}.");
             return;
         }
-        Buffer.BlockCopy(rgba, 0, _pixels, 0, rgba.Length);
+        Buffer.BlockCopy(rgba, 0, Edit(), 0, rgba.Length);
     }
 
     public void Fill(Color c)
     {
-        for (var i = 0; i < _pixels.Length; i += 4)
+        var p = Edit();
+        for (var i = 0; i < p.Length; i += 4)
         {
-            _pixels[i] = c.R8;
-            _pixels[i + 1] = c.G8;
-            _pixels[i + 2] = c.B8;
-            _pixels[i + 3] = c.A8;
+            p[i] = c.R8;
+            p[i + 1] = c.G8;
+            p[i + 2] = c.B8;
+            p[i + 3] = c.A8;
         }
     }
 
     /// <summary>Change the size; the content is cleared.</summary>
     public void Resize(int width, int height)
     {
-        Width = Math.Max(1, width);
-        Height = Math.Max(1, height);
-        _pixels = new byte[Width * Height * 4];
+        lock (_gate)
+        {
+            _remake = null;
+            Width = Math.Max(1, width);
+            Height = Math.Max(1, height);
+            _pixels = new byte[Width * Height * 4];
+        }
         Version++;
     }
 
-    /// <summary>Mark the pixels as changed so the next draw uploads them.</summary>
-    public void Apply() => Version++;
+    /// <summary>Mark the pixels as changed so the next draw uploads them (an edit: the CPU copy is kept from now on).</summary>
+    public void Apply()
+    {
+        _remake = null;
+        Version++;
+    }
 
     public void Dispose()
     {

@@ -11,7 +11,9 @@ namespace Vondrapix.Engine.Resources;
 /// Everything loaded by path: templates (code builders), data assets (cached factories) and text files
 /// under registered folders. Lookups of a missing path answer null; <see cref="Instantiate"/> logs it.
 /// A <see cref="Sprite"/> (or <see cref="Texture2D"/>) request for a path whose asset factory returns SVG text,
-/// or with no factory but a "path.svg" file, rasterises that SVG once and caches it.
+/// or with no factory but a "path.svg" file, answers one deferred sprite per path and size: measured (and
+/// checked) when asked for, drawn on a worker thread when first drawn, or at once when its pixels are read.
+/// <see cref="LoadSpriteLater"/> skips even the measuring, for lists of which only some items are shown.
 /// </summary>
 public sealed class ResourceRegistry
 {
@@ -195,15 +197,47 @@ public sealed class ResourceRegistry
     {
         if (string.IsNullOrEmpty(path)) return null;
         path = Normalize(path);
+        var isPicture = typeof(T) == typeof(Sprite) || typeof(T) == typeof(Texture2D);
+        if (isPicture && _svgSprites.TryGet(path, 0, 0, out var made))
+        {
+            var sprite = Measured(made);
+            return typeof(T) == typeof(Sprite) ? sprite as T : sprite?.Texture as T;
+        }
         var asset = LoadAsset(path);
         if (asset is T typed) return typed;
-        if (typeof(T) == typeof(Sprite) || typeof(T) == typeof(Texture2D))
+        if (isPicture)
         {
-            var sprite = SpriteFromSvg(path, asset, 0, 0);
+            var sprite = Measured(SpriteFromSvg(path, asset, 0, 0));
             return typeof(T) == typeof(Sprite) ? sprite as T : sprite?.Texture as T;
         }
         return null;
     }
+
+    /// <summary>
+    /// The sprite at a path without asking for its drawing yet: a list's item costs nothing until it is
+    /// measured or drawn. A missing path still logs and answers null; a broken drawing shows nothing when drawn.
+    /// </summary>
+    public Sprite LoadSpriteLater(string path, int width = 0, int height = 0)
+    {
+        if (string.IsNullOrEmpty(path)) return null;
+        path = Normalize(path);
+        if (_assets.TryGetValue(path, out var ready) && ready is Sprite sprite) return sprite;
+        if (_assetFactories.ContainsKey(path)) return _svgSprites.Get(path, width, height, () => FreshSvgText(path));
+        return SpriteFromSvg(path, null, width, height);
+    }
+
+    // the drawing's text without keeping it: the sprite keeps what it needs
+    private string FreshSvgText(string path)
+    {
+        if (_assets.TryGetValue(path, out var cached)) return cached as string;
+        if (!_assetFactories.TryGetValue(path, out var factory)) return null;
+        var made = factory();
+        if (made is string text) return text;
+        Log.Error($"Sprite '{path}': its asset is {made?.GetType().Name ?? "nothing"}, not SVG text");
+        return null;
+    }
+
+    private static Sprite Measured(Sprite sprite) => sprite != null && sprite.Measure() ? sprite : null;
 
     /// <summary>
     /// The sprite at a path, drawn from its SVG at width x height (0 = the SVG's own size; one side 0 keeps the aspect).
@@ -215,7 +249,7 @@ public sealed class ResourceRegistry
         path = Normalize(path);
         var asset = LoadAsset(path);
         if (asset is Sprite ready && width <= 0 && height <= 0) return ready;
-        return SpriteFromSvg(path, asset, width, height);
+        return Measured(SpriteFromSvg(path, asset, width, height));
     }
 
     /// <summary>The SVG text at a path: an asset factory's string or a "path.svg" file; null when neither exists.</summary>

@@ -102,6 +102,7 @@ public sealed class GameHost
         _world.RunFrame();
         FrameStats?.FrameEnded(Backend.Renderer?.DrawCalls ?? 0);
         FramesRun++;
+        if (FramesRun == 1) Log.Info("First frame presented");
     }
 
     private bool RunFrameWithScreenshot()

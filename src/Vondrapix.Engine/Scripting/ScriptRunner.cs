@@ -8,7 +8,8 @@ namespace Vondrapix.Engine.Scripting;
 /// <summary>
 /// Plays a parsed script into a world, one input batch per frame. Call <see cref="BeforeFrame"/>
 /// before each frame; once it returns false the script has ended. A step that fails at run time is
-/// logged with its line and the script goes on; <see cref="Failed"/> remembers it.
+/// logged with its line and the script goes on; <see cref="Failed"/> remembers it. <c>click NAME</c>
+/// fails, without pressing, when the object is outside the window or not the top hit at its centre.
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -93,6 +94,11 @@ public sealed class ScriptRunner
                     Fail($"'{c.Name}' is not on a canvas, so it has no point to click");
                     break;
                 }
+                if (Unreachable(target, c.Name, point.Value) is { } why)
+                {
+                    Fail(why);
+                    break;
+                }
                 foreach (var f in Click(point.Value)) yield return f;
                 break;
             }
@@ -145,6 +151,26 @@ public sealed class ScriptRunner
                 break;
             }
         }
+    }
+
+    /// <summary>
+    /// Why a press at the centre of an object on a screen canvas would not reach it (outside the
+    /// window, or under something else), or null when it would; a child cannot press what it cannot see.
+    /// </summary>
+    private string Unreachable(GameObject target, string name, Vector2 point)
+    {
+        var ui = _world.Ui;
+        if (!ui.TryGetScreenRect(target, out _)) return null; // not drawn by the UI: the caller's point stands
+        var w = _world.Backend.ScreenWidth;
+        var h = _world.Backend.ScreenHeight;
+        var at = $"({point.X:0}, {h - point.Y:0})";
+        if (point.X < 0 || point.Y < 0 || point.X > w || point.Y > h)
+            return $"'{name}' is off-screen: its centre {at} is outside the {w}x{h} window";
+        if (ui.IsTopHitAt(target, point)) return null;
+        var top = ui.TopHit(point);
+        return top == null
+            ? $"'{name}' takes no press at its centre {at}"
+            : $"'{name}' is covered at its centre {at} by '{top.Name}'";
     }
 
     private IEnumerable<bool> Click(Vector2 point)

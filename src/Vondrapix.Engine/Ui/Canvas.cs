@@ -5,8 +5,10 @@ using Vondrapix.Engine.Scene;
 namespace Vondrapix.Engine.Ui;
 
 /// <summary>
-/// The root of a UI tree. A root canvas spans its reference resolution (1920x1080 for a landscape
-/// window, 1080x1920 for a portrait one) and is scaled by min(w/refW, h/refH) to the window, centred.
+/// The root of a UI tree. A root canvas has a reference resolution (1920x1080 for a landscape window or
+/// screen, 1080x1920 for a portrait one, see <see cref="Reference"/>) that <see cref="MatchMode"/> scales to
+/// the window: by default it spans the reference, scaled by min(w/refW, h/refH) and centred; the other
+/// modes span the whole window, so anchored children follow the window's edges.
 /// Canvas space has y up and its origin at the canvas centre. Root canvases draw in
 /// <see cref="SortingOrder"/>, then creation order; nested canvases draw inside their parent.
 /// Its own transform is ignored when drawing: the canvas always covers the window.
@@ -27,10 +29,18 @@ public sealed class Canvas : Behaviour
 
     internal bool DrawsToTexture => RenderMode == CanvasRenderMode.WorldSpace && TargetTexture is { IsDisposed: false };
 
-    /// <summary>When set, used instead of the size chosen by the window's aspect.</summary>
+    /// <summary>When set, used instead of the size chosen by <see cref="Reference"/>.</summary>
     public Vector2? ReferenceResolutionOverride { get; set; }
 
-    /// <summary>Clip a root canvas to its reference rectangle (the letterbox bars stay clear).</summary>
+    /// <summary>Whether the window's aspect or the screen's orientation picks the landscape or portrait reference.</summary>
+    public CanvasReference Reference { get; set; } = CanvasReference.WindowAspect;
+
+    public ScreenMatchMode MatchMode { get; set; } = ScreenMatchMode.FitReference;
+
+    /// <summary>For <see cref="ScreenMatchMode.MatchWidthOrHeight"/>: 0 follows the width, 1 the height.</summary>
+    public float MatchWidthOrHeight { get; set; }
+
+    /// <summary>Clip a root canvas to its rectangle (with <see cref="ScreenMatchMode.FitReference"/> the letterbox bars stay clear).</summary>
     public bool ClipToReference { get; set; } = true;
 
     internal int Sequence => InstanceId;
@@ -97,6 +107,8 @@ public sealed class Canvas : Behaviour
             if (ReferenceResolutionOverride is { X: > 0, Y: > 0 } r) return r;
             if (RenderMode == CanvasRenderMode.WorldSpace && RectTransform is { } rt)
                 return Vector2.Max(rt.SizeDelta, Vector2.One);
+            if (Reference == CanvasReference.ScreenOrientation)
+                return Platform.Screen.IsPortrait(Platform.Screen.Orientation) ? PortraitReference : LandscapeReference;
             var w = WindowSize;
             return w.X > w.Y ? LandscapeReference : PortraitReference;
         }
@@ -107,9 +119,29 @@ public sealed class Canvas : Behaviour
     {
         get
         {
+            if (!IsRootCanvas) return RootCanvas.CanvasScale;
             var w = WindowSize;
             var r = ReferenceResolution;
-            return Math.Max(1e-6f, Math.Min(w.X / r.X, w.Y / r.Y));
+            var sx = w.X / r.X;
+            var sy = w.Y / r.Y;
+            var scale = MatchMode switch
+            {
+                ScreenMatchMode.Shrink => Math.Max(sx, sy),
+                ScreenMatchMode.MatchWidthOrHeight => MathF.Pow(2, float.Lerp(MathF.Log2(sx), MathF.Log2(sy), Math.Clamp(MatchWidthOrHeight, 0f, 1f))),
+                _ => Math.Min(sx, sy),
+            };
+            return Math.Max(1e-6f, scale);
+        }
+    }
+
+    /// <summary>The root rectangle's size: the reference, or the window in canvas units when the canvas spans it.</summary>
+    public Vector2 CanvasSize
+    {
+        get
+        {
+            if (!IsRootCanvas) return RootCanvas.CanvasSize;
+            if (MatchMode == ScreenMatchMode.FitReference || RenderMode == CanvasRenderMode.WorldSpace) return ReferenceResolution;
+            return WindowSize / CanvasScale;
         }
     }
 
@@ -140,7 +172,7 @@ public sealed class Canvas : Behaviour
             rt.RootRectOverride = null;
             return;
         }
-        var r = ReferenceResolution;
+        var r = CanvasSize;
         rt.Pivot = new Vector2(0.5f, 0.5f);
         rt.RootRectOverride = new Rect(0, 0, r.X, r.Y);
     }

@@ -6,6 +6,7 @@ namespace Vondrapix.Engine.Ui;
 
 /// <summary>
 /// A sprite (or, without one, a solid rectangle of its colour): simple, nine-sliced or filled.
+/// A sprite whose pixels are not loaded yet is drawn once they are.
 /// As a layout element it asks for the sprite's size (a sliced one for its borders).
 /// </summary>
 public class Image : Graphic, ILayoutElement
@@ -89,7 +90,9 @@ public class Image : Graphic, ILayoutElement
     {
         var rect = RectTransform.Rect;
         var color = FinalColor(ctx, Color);
-        var tex = Sprite?.Texture;
+        Texture2D tex = null;
+        // a picture still on its way (or one that failed) shows nothing, never a plain rectangle
+        if (Sprite != null && !Sprite.TryGetTexture(out tex)) return;
         if (tex != null && tex.IsDisposed) tex = null;
         var uv = tex != null ? Sprite.UvRect : new Rect(0, 0, 1, 1);
         if (PreserveAspect && Sprite != null && Type != ImageType.Sliced) rect = FitAspect(rect, Sprite.Rect.Size);

@@ -30,6 +30,16 @@ public sealed class UiNode
 
     public static UiNode Panel(string name) => new(name);
 
+    /// <summary>How this node's canvas picks its reference and scales it to the window.</summary>
+    public UiNode Scaler(ScreenMatchMode mode, CanvasReference reference = CanvasReference.WindowAspect, float matchWidthOrHeight = 0f)
+    {
+        var canvas = GameObject.GetComponent<Canvas>() ?? throw new InvalidOperationException($"'{GameObject.Name}' has no canvas to scale.");
+        canvas.MatchMode = mode;
+        canvas.Reference = reference;
+        canvas.MatchWidthOrHeight = matchWidthOrHeight;
+        return this;
+    }
+
     // ---- layout ---------------------------------------------------------------------------
 
     public UiNode Anchor(Vector2 min, Vector2 max)

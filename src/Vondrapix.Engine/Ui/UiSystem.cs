@@ -23,6 +23,9 @@ public sealed class UiSystem
     private readonly List<(Graphic graphic, Canvas canvas)> _hitScratch = new();
     private readonly List<(Matrix4x4 toLocal, Rect rect)> _masks = new();
     private readonly HashSet<Graphic> _failedGraphics = new();
+    // the masks' clip rectangles in framebuffer pixels, innermost last: images wholly outside are not drawn,
+    // so a long scroll list asks only for the pictures in view
+    private readonly List<Rect> _maskClips = new();
     private readonly List<UiRaycastResult> _hits = new();
     private readonly List<int> _goneScratch = new();
     private readonly List<GameObject> _chain = new();
@@ -114,6 +117,47 @@ public sealed class UiSystem
         var centre = Vector2.Transform(go.RectTransform.Rect.Center, m);
         screenPointYUp = root.CanvasToScreen(centre);
         return true;
+    }
+
+    /// <summary>The window-pixel bounds (y up) of an active object's rectangle; false when it is not on a screen canvas.</summary>
+    public bool TryGetScreenRect(GameObject go, out Rect screenRect)
+    {
+        screenRect = default;
+        if (!go.IsAlive() || !go.ActiveInHierarchy || go.RectTransform == null) return false;
+        if (!RectTransformUtility.TryGetCanvasMatrix(go.RectTransform, out var m, out var root) || root.RenderMode != CanvasRenderMode.ScreenSpace)
+            return false;
+        var r = go.RectTransform.Rect;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in stackalloc[] { r.Min, r.Max, new Vector2(r.XMin, r.YMax), new Vector2(r.XMax, r.YMin) })
+        {
+            var p = root.CanvasToScreen(Vector2.Transform(corner, m));
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        screenRect = Rect.FromMinMax(min, max);
+        return true;
+    }
+
+    /// <summary>The topmost raycast target under a window point (y up), or null.</summary>
+    public GameObject TopHit(Vector2 screenPoint)
+    {
+        RaycastAll(screenPoint, _hits);
+        return _hits.Count > 0 ? _hits[0].GameObject : null;
+    }
+
+    /// <summary>
+    /// Whether a press at a window point (y up) reaches the object: the top hit there is the object or
+    /// inside it, or both lead to the same click handler (a label on a button).
+    /// </summary>
+    public bool IsTopHitAt(GameObject go, Vector2 screenPoint)
+    {
+        var top = TopHit(screenPoint);
+        if (top == null || !go.IsAlive()) return false;
+        for (var t = top.Transform; t != null; t = t.Parent)
+            if (t.GameObject == go) return true;
+        var handler = FindHandler<IPointerClickHandler>(top);
+        return handler != null && handler == FindHandler<IPointerClickHandler>(go);
     }
 
     // ---- hit testing --------------------------------------------------------------------------
@@ -531,6 +575,7 @@ public sealed class UiSystem
         for (var ci = 0; ci < comps.Count; ci++)
         {
             if (comps[ci] is not Graphic g || !g.Enabled || g.IsDestroyed || g.RectTransform == null) continue;
+            if (g is Image && _maskClips.Count > 0 && !Overlap(_maskClips[^1], FramebufferBounds(g.RectTransform.Rect, toScreen))) continue;
             _ctx.LocalToFramebuffer = toScreen;
             _ctx.Alpha = alpha;
             _ctx.Greyed = greyed;
@@ -546,12 +591,33 @@ public sealed class UiSystem
         }
 
         var clip = mask != null && go.RectTransform != null;
-        if (clip) PushClip(renderer, go.RectTransform.Rect, toScreen);
-        for (var i = 0; i < t.Children.Count; i++) DrawNode(t.Children[i], m, toFb, alpha, greyed, false, renderer);
-        if (clip) renderer.PopClip();
+        if (clip)
+        {
+            PushClip(renderer, go.RectTransform.Rect, toScreen);
+            var bounds = FramebufferBounds(go.RectTransform.Rect, toScreen);
+            _maskClips.Add(_maskClips.Count > 0 ? Intersect(_maskClips[^1], bounds) : bounds);
+        }
+        try
+        {
+            for (var i = 0; i < t.Children.Count; i++) DrawNode(t.Children[i], m, toFb, alpha, greyed, false, renderer);
+        }
+        finally
+        {
+            if (clip)
+            {
+                renderer.PopClip();
+                _maskClips.RemoveAt(_maskClips.Count - 1);
+            }
+        }
     }
 
     private static void PushClip(IRenderer renderer, Rect local, Matrix4x4 toFb)
+    {
+        var r = FramebufferBounds(local, toFb);
+        renderer.PushClip(r.X, r.Y, r.Width, r.Height);
+    }
+
+    private static Rect FramebufferBounds(Rect local, Matrix4x4 toFb)
     {
         var a = Vector2.Transform(local.Min, toFb);
         var b = Vector2.Transform(local.Max, toFb);
@@ -559,6 +625,15 @@ public sealed class UiSystem
         var d = Vector2.Transform(new Vector2(local.XMax, local.YMin), toFb);
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        renderer.PushClip(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        return Rect.FromMinMax(min, max);
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        var min = Vector2.Max(a.Min, b.Min);
+        var max = Vector2.Min(a.Max, b.Max);
+        return Rect.FromMinMax(min, Vector2.Max(min, max));
     }
 }

@@ -4,6 +4,8 @@ using Vondrapix.Engine.Backends.Headless;
 using Vondrapix.Engine.Logging;
 using Vondrapix.Engine.Scene;
 using Vondrapix.Engine.Scripting;
+using Vondrapix.Engine.Rendering;
+using Vondrapix.Engine.Ui;
 
 namespace Vondrapix.Engine.Tests.Scripting;
 
@@ -110,6 +112,45 @@ public class GameHostTests
         Assert.True(log.ContainsPart(message, LogLevel.Error), string.Join("\n", log.Messages));
         Assert.Empty(probe.Events);
         Assert.Equal(1, probe.EscapeDowns);
+    }
+
+    [Theory]
+    [InlineData("click Open", null)]
+    [InlineData("click OpenLabel", null)]
+    [InlineData("click Far", "test.txt:1: 'Far' is off-screen: its centre (-1360, 360) is outside the 1280x720 window")]
+    [InlineData("click Under", "test.txt:1: 'Under' is covered at its centre (853, 360) by 'Cover'")]
+    [InlineData("click Bare", "test.txt:1: 'Bare' takes no press at its centre (427, 573)")]
+    public void Click_name_presses_only_an_object_that_is_in_the_window_and_on_top(string line, string message)
+    {
+        using var log = new LogCapture();
+        var (world, probe) = Scene();
+        var clicks = 0;
+        using (world.BeginConstruction())
+        {
+            UiNode.Canvas("C").Children(
+                UiNode.Panel("Open").Size(200, 200).Image(Color.White).Button(out var open)
+                    .Child(UiNode.Panel("OpenLabel").Size(100, 50).Text("Go", 30, Color.Black).With<UiText>(t => t.RaycastTarget = false)),
+                UiNode.Panel("Far").Pos(-3000, 0).Size(200, 200).Image(Color.White).Button(out _),
+                UiNode.Panel("Under").Pos(320, 0).Size(200, 200).Image(Color.White).Button(out _),
+                UiNode.Panel("Cover").Pos(320, 0).Size(300, 300).Image(Color.Black),
+                UiNode.Panel("Bare").Pos(-320, -320).Size(200, 200)).Build();
+            open.OnClick.AddListener(() => clicks++);
+        }
+        var host = new GameHost(world)
+        {
+            Script = Lines(line),
+            PositionOf = go => world.Ui.TryGetScreenPoint(go, out var p) ? p : null,
+        };
+
+        Assert.Equal(message == null ? GameHost.ExitOk : GameHost.ExitFailed, host.Run());
+
+        if (message == null)
+        {
+            Assert.Equal(1, clicks);
+            return;
+        }
+        Assert.True(log.ContainsPart(message, LogLevel.Error), string.Join("\n", log.Messages));
+        Assert.Empty(probe.Events);
     }
 
     [Fact]

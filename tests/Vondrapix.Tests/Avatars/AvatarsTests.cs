@@ -6,6 +6,8 @@ using Vondrapix.Services.CloudSave;
 using Vondrapix.Tests.Harness;
 using Vondrapix.View.UI.UIAvatars;
 
+using Vondrapix.View.UI.UISelectColoring;
+
 namespace Vondrapix.Tests.Avatars;
 
 public class AvatarsTests
@@ -71,6 +73,7 @@ public class AvatarsTests
         h.Click("Avatar1"); // Singer, locked
         h.Click("Avatar2"); // Chef, already chosen
         Assert.Equal(0, announced);
+        Assert.Equal(1, h.Find("Avatar1").GetComponentInChildren<UILockedTap>().Taps);
         Assert.Equal("Chef", Prefs.GetString(UIAvatarsView.CurrentAvatarKey));
 
         h.Click("Avatar4");

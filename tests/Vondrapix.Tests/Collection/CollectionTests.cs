@@ -72,6 +72,39 @@ public class CollectionTests
     }
 
     [Fact]
+    public void Each_tab_keeps_its_card_while_the_other_tab_is_shown()
+    {
+        var (h, view) = Open();
+        using var _ = h;
+        for (var i = 0; i < 2; i++)
+        {
+            h.Click("RightButton");
+            h.Seconds(0.2f);
+        }
+        h.Click("MonstersButton");
+        h.Frames(2);
+        // the tab shown is strong with a white label, the other a paper pill with a dark one
+        Assert.True(view.MonstersTabLook.IsSelected);
+        Assert.False(view.DinosaursTabLook.IsSelected);
+        Assert.Equal(Other.UI.Style.UiPalette.Ink, view.DinosaursTabLook.Label.Color);
+        Assert.Same(view.DinosaursTabLook.OffSprite, view.DinosaursTabLook.Pill.Sprite);
+        Assert.Equal(Other.UI.Style.UiPalette.White, view.MonstersTabLook.Label.Color);
+        h.Click("LeftButton");
+        h.Seconds(0.2f);
+        Assert.Equal(24, Middle(view.MonsterPart));
+
+        h.Click("DinosaursButton");
+        h.Seconds(0.5f);
+        Assert.Equal(3, Middle(view.DinoPart));
+        Assert.Equal("ImageAnchorMiddle", Where(view.DinoPart, 3));
+        Assert.True(view.DinoPart.Images[2].RectTransform.AnchoredPosition.Length() < 1f);
+        h.Click("MonstersButton");
+        h.Seconds(0.5f);
+        Assert.Equal(24, Middle(view.MonsterPart));
+        Assert.Equal("ImageAnchorMiddle", Where(view.MonsterPart, 24));
+    }
+
+    [Fact]
     public void Moving_on_from_the_last_card_wraps_to_the_first()
     {
         var (h, view) = Open();

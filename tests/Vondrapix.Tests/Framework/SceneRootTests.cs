@@ -20,6 +20,8 @@ public class SceneRootTests
         h.Frames(1);
         Assert.Equal(h.DataDir, MainContextView.APPLICATION_PERSISTENTDATAPATH);
         Assert.NotNull(h.Context);
+        Assert.Contains("UILoadingScreen", h.OpenScreens);
+        h.Frames(1); // the loading screen is drawn first; the rest opens on the next frame
         Assert.Contains("UICamera", h.OpenScreens);
         Assert.Contains("AudioListener", h.OpenScreens);
         Assert.Equal(30, GameTime.TargetFrameRate);

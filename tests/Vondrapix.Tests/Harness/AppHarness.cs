@@ -37,10 +37,15 @@ public sealed class AppHarness : IDisposable
     public EventBus Dispatcher => MainContextView.instance?.context?.dispatcher;
     public Context Context => MainContextView.instance?.context;
 
-    /// <summary>Run the first frames: the context is built on frame 1, the start sequence ends on frame 2.</summary>
+    /// <summary>
+    /// Run the first frames: the context is built and the loading screen opened on frame 1, the start
+    /// screen opened on frame 2, the start sequence ends on frame 3; then run on until the start-up's
+    /// loading screen has closed.
+    /// </summary>
     public AppHarness Started(int frames = 3)
     {
         Frames(frames);
+        for (var guard = 0; guard < 60 && GameObject.Find("UILoadingScreen") != null; guard++) Frames();
         return this;
     }
 

@@ -8,7 +8,7 @@ namespace Vondrapix.Tests.Localization;
 
 /// <summary>
 /// A headless world whose language tables come from a temporary folder the test fills, with the
-/// device language given as a culture name (as <c>--lang</c> would).
+/// device language given as a culture name (standing in for the OS culture).
 /// </summary>
 public sealed class LanguageFixture : IDisposable
 {
@@ -17,7 +17,7 @@ public sealed class LanguageFixture : IDisposable
     public LanguageFixture(string device = "en", params string[] shipped)
     {
         Harness = new AppHarness(boot: false);
-        LaunchOptions.Language = device;
+        DeviceLanguage.CultureOverride = device;
         _folder = Directory.CreateTempSubdirectory("vondrapix-lang-").FullName;
         Directory.CreateDirectory(Path.Combine(_folder, "Languages"));
         var registry = new ResourceRegistry();
@@ -45,7 +45,7 @@ public sealed class LanguageFixture : IDisposable
 
     public void Dispose()
     {
-        LaunchOptions.Language = null;
+        DeviceLanguage.CultureOverride = null;
         Harness.Dispose();
         try { Directory.Delete(_folder, true); }
         catch (IOException) { }

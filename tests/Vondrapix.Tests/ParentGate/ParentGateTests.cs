@@ -2,6 +2,7 @@ using Vondrapix.Engine.Input;
 using Vondrapix.Models;
 using Vondrapix.Services.Localization;
 using Vondrapix.Tests.Harness;
+using Vondrapix.View.UI.UIParentGate;
 
 namespace Vondrapix.Tests.ParentGate;
 
@@ -71,6 +72,9 @@ public class ParentGateTests
             default: h.Click(press); break;
         }
         Assert.Empty(said);
+        // the answers tap with their own sound, the same for right and wrong; the way back does not
+        var answered = press is "right" or "wrong";
+        Assert.Equal(answered ? 1 : 0, h.World.Objects.Count(o => o.Name.StartsWith("PlaySFX") && o.Name.Contains(UIParentGateView.AnswerSoundKey)));
         h.Seconds(0.6f);
         h.Frames(1);
         Assert.Equal(new[] { expected }, said);

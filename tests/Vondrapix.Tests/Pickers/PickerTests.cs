@@ -47,6 +47,16 @@ public class PickerTests
         Assert.Empty(scene.Seen);
         Assert.All(screen.GetComponentsInChildren<Behaviour>().OfType<UISelectColoringButton>(), b => Assert.True(b._isLocked));
         Assert.All(screen.GetComponentsInChildren<UISelectJumperButton>(), b => Assert.True(b.Lock.ActiveSelf));
+        // the taps were heard: each locked card wobbled once with the locked sound, and shows its character's locked look
+        var taps = screen.GetComponentsInChildren<UILockedTap>().Where(t => t.Transform.Parent.Name.StartsWith("Work"))
+            .ToDictionary(t => t.Transform.Parent.Name, t => t.Taps);
+        Assert.Equal(new[] { 1, 1, 1 }, new[] { taps["Work1"], taps["Work2"], taps["Work3"] });
+        Assert.Equal(0, taps["Work4"]);
+        Assert.Contains(scene.H.World.Objects, o => o.Name.StartsWith("PlaySFX") && o.Name.Contains(UILockedTap.SoundKey));
+        foreach (var lockImage in screen.GetComponentsInChildren<UISelectColoringButton>().Where(b => b.GameObject.Name.StartsWith("Work")).Select(b => b.LockImage))
+            Assert.NotNull(lockImage.Sprite);
+        scene.H.Seconds(UILockedTap.WobbleSeconds + 0.1f);
+        Assert.Equal(0f, scene.H.Find("Work1").Transform.LocalEulerAngles.Z, 2);
     }
 
     [Theory]
@@ -190,5 +200,28 @@ public class PickerTests
         view.MainScrollRect.HorizontalNormalizedPosition = 0.25f;
         scene.H.Frames(1);
         Assert.Equal(0.25f, view.MainScrollbar.Value, 2);
+    }
+
+    [Theory]
+    [InlineData(Jumper, false)]
+    [InlineData(Coloring, true)]
+    public void The_thumb_is_the_viewports_share_of_the_content_and_follows_the_scrolling(string picker, bool vertical)
+    {
+        using var scene = new MapScene();
+        var screen = scene.OpenScreen(picker);
+        var scroll = screen.GetComponentInChildren<ScrollRect>();
+        var bar = vertical ? scroll.VerticalScrollbar : scroll.HorizontalScrollbar;
+        Assert.NotNull(bar);
+        scene.H.Frames(2);
+        float Along(System.Numerics.Vector2 v) => vertical ? v.Y : v.X;
+        var share = Math.Min(1f, Along(scroll.Viewport.Rect.Size) / Along(scroll.Content.Rect.Size));
+        Assert.Equal(share, bar.Size, 2);
+        // the thumb's length on screen is that share of the bar
+        Assert.Equal(share * Along(bar.HandleRect.Parent is Engine.Scene.RectTransform area ? area.Rect.Size : bar.RectTransform.Rect.Size),
+            Along(bar.HandleRect.Rect.Size), 0);
+        if (share >= 0.999f) return;
+        scroll.SetNormalizedPosition(0.5f, vertical ? 1 : 0);
+        scene.H.Frames(1);
+        Assert.Equal(0.5f, bar.Value, 2);
     }
 }

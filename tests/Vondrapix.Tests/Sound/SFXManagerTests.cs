@@ -1,5 +1,6 @@
 using Vondrapix.Engine.Audio;
 using Vondrapix.Engine.Logging;
+using Vondrapix.Engine.Resources;
 using Vondrapix.Engine.Scene;
 using Vondrapix.Engine.Storage;
 using Vondrapix.Engine.Time;
@@ -152,5 +153,50 @@ public class SFXManagerTests
         Assert.Equal(0.25f, f.Sfx.GetVolume());
         Assert.Equal(0.75f, f.Sfx.GetMusicVolume());
         Assert.False(File.Exists(Path.Combine(f.Harness.DataDir, Prefs.FileName)));
+    }
+
+    /// <summary>While a clip is still being made: an effect is skipped (no object, no place under the cap), music waits and then plays.</summary>
+    [Fact]
+    public void A_clip_still_being_made_skips_the_effect_and_holds_the_music_until_ready()
+    {
+        using var f = new SoundFixture();
+        using var release = new ManualResetEventSlim(false);
+        AudioClip Slow(string name) => AudioClip.Later(name, 48_000, 1, () =>
+        {
+            release.Wait();
+            var d = new float[48_000];
+            Array.Fill(d, 0.25f);
+            return d;
+        });
+        GameResources.Registry.RegisterAsset("Audio/SFX/slow_tap", () => Slow("slow_tap"));
+        GameResources.Registry.RegisterAsset("Audio/Music/slow_loop", () => Slow("slow_loop"));
+        try
+        {
+            f.Sfx.SetValue("slow_tap", "Audio/SFX/slow_tap");
+            f.Sfx.SetValue("slow_loop", "Audio/Music/slow_loop");
+
+            SFXManager.PlaySFX("slow_tap");
+            SFXManager.PlayBGM("slow_loop");
+            f.Harness.Frames(3);
+
+            Assert.Empty(f.Effects("slow_tap"));
+            Assert.Empty(f.Sfx.sfxEfectstarted);
+            var music = f.Sfx.getAudioListener().GetComponent<AudioSource>();
+            Assert.True(music.IsPlaying);
+            Assert.Equal(0f, music.Time);
+
+            release.Set();
+            Assert.True(GameResources.Load<AudioClip>("Audio/Music/slow_loop").WaitReady(TimeSpan.FromSeconds(10)));
+            f.Harness.Frames(3);
+            Assert.True(music.Time > 0.05f, $"the music is at {music.Time}");
+            SFXManager.PlaySFX("slow_tap");
+            Assert.Single(f.Effects("slow_tap"));
+        }
+        finally
+        {
+            release.Set();
+            GameResources.Registry.Unregister("Audio/SFX/slow_tap");
+            GameResources.Registry.Unregister("Audio/Music/slow_loop");
+        }
     }
 }

@@ -15,6 +15,7 @@ public sealed class SoundFixture : IDisposable
         GameResources.RegisterAssembly(typeof(VondrapixApp).Assembly);
         GameResources.Registry.AddTextRoot(Path.Combine(AppContext.BaseDirectory, "Resources"));
         SFXManager.ResetForTests();
+        Assert.True(SFXManager.Instance.WaitUntilReady(TimeSpan.FromSeconds(30)), "the sounds were not made in time");
         if (listener) Listener = new GameObject("AudioListener").AddComponent<AudioListener>();
     }
 

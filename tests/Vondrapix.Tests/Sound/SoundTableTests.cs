@@ -9,7 +9,7 @@ public class SoundTableTests
     private static readonly string[] Music = ["menu_music_loop", "game_music_loop_1"];
 
     private static readonly string[] Taps =
-        ["button", "button_main", "menu_button_3", "play_button", "settings_switch", "save", "choose_color", "puzzle_take", "puzzle_put"];
+        ["button", "button_main", "menu_button_3", "play_button", "settings_switch", "save", "choose_color", "puzzle_take", "puzzle_put", "gate_answer", "locked_tap"];
 
     private static readonly string[] Effects =
     [
@@ -49,15 +49,70 @@ public class SoundTableTests
         if (Music.Contains(key))
         {
             Assert.InRange(clip.Length, 30f, 60f);
-            Assert.InRange(peak, 0.1f, 0.45f);
+            Assert.Equal(2, clip.Channels);
+            Assert.True(peak < 1f, $"{key} peaks at {peak}");
         }
         else
         {
             Assert.InRange(clip.Length, 0.01f, 70f);
-            Assert.InRange(peak, 0.45f, 0.51f);
+            Assert.InRange(peak, 0.3f, 1f);
         }
         if (Taps.Contains(key)) Assert.True(clip.Length < 0.1f, $"{key} lasts {clip.Length} s");
     }
+
+    /// <summary>Music at its base volume sits near -18 dBFS with room on both sides and little weight in the lows; effects come 6-10 dB above it.</summary>
+    [Theory]
+    [InlineData("menu_music_loop")]
+    [InlineData("game_music_loop_1")]
+    public void Music_is_levelled_wide_and_light_in_the_lows_under_the_effects(string key)
+    {
+        using var f = new SoundFixture(listener: false);
+        var clip = GameResources.Load<AudioClip>(f.Sfx.GetValue(key));
+        var d = clip.Data;
+        double l = 0, r = 0, lr = 0;
+        for (var i = 0; i + 1 < d.Length; i += 2)
+        {
+            l += d[i] * d[i];
+            r += d[i + 1] * d[i + 1];
+            lr += d[i] * d[i + 1];
+        }
+        var rms = Db(Math.Sqrt((l + r) / d.Length) * Vondrapix.Services.Sound.SFXManager.BaseBGMMusicVolume);
+        Assert.InRange(rms, -19.5, -16.5);
+        Assert.InRange(lr / Math.Sqrt(l * r), 0.3, 0.9);
+
+        // energy below 150 Hz: a two-pole low-pass of the mono sum against the whole
+        double low = 0, all = 0, a = 0, b = 0;
+        var k = 1 - Math.Exp(-2 * Math.PI * 150 / clip.SampleRate);
+        for (var i = 0; i + 1 < d.Length; i += 2)
+        {
+            var m = (d[i] + d[i + 1]) / 2;
+            a += k * (m - a);
+            b += k * (a - b);
+            low += b * b;
+            all += m * m;
+        }
+        Assert.True(low / all < 0.25, $"{low / all:P0} of the energy lies below 150 Hz");
+
+        var levels = new List<string>();
+        foreach (var effect in Effects)
+        {
+            var e = GameResources.Load<AudioClip>(f.Sfx.GetValue(effect)).Data;
+            // the level while it sounds: the loudest 100 ms
+            var window = Math.Min(e.Length, clip.SampleRate / 10);
+            double sum = 0, best = 0;
+            for (var i = 0; i < e.Length; i++)
+            {
+                sum += e[i] * e[i];
+                if (i >= window) sum -= e[i - window] * e[i - window];
+                best = Math.Max(best, sum);
+            }
+            var above = Db(Math.Sqrt(best / window)) - rms;
+            if (above is < 5 or > 11) levels.Add($"{effect} {above:0.0}");
+        }
+        Assert.True(levels.Count == 0, "dB above the music: " + string.Join("; ", levels));
+    }
+
+    private static double Db(double x) => 20 * Math.Log10(x);
 
     [Theory]
     [InlineData("menu_music_loop", 96)]
@@ -69,10 +124,17 @@ public class SoundTableTests
 
         var bars = clip.Length / (4 * 60f / bpm);
         Assert.Equal(Math.Round(bars), bars, 3);
-        // the end flows into the start: no jump bigger than the music's own steps
+        // the end flows into the start: no jump bigger than the music's own steps, on either side
         var d = clip.Data;
-        var seam = MathF.Abs(d[0] - d[^1]);
-        var largestStep = Enumerable.Range(1, d.Length - 1).Max(i => MathF.Abs(d[i] - d[i - 1]));
-        Assert.True(seam <= largestStep, $"seam {seam} vs step {largestStep}");
+        for (var c = 0; c < 2; c++)
+        {
+            var seam = MathF.Abs(d[c] - d[^(2 - c)]);
+            var largestStep = Enumerable.Range(1, d.Length / 2 - 1).Max(i => MathF.Abs(d[2 * i + c] - d[2 * i - 2 + c]));
+            Assert.True(seam <= largestStep, $"seam {seam} vs step {largestStep}");
+        }
+        // and is not faded out and in: the first and last 3 ms sound
+        var edge = 2 * 144;
+        Assert.True(d.Take(edge).Max(MathF.Abs) > 0.01f, "the loop fades in");
+        Assert.True(d.TakeLast(edge).Max(MathF.Abs) > 0.01f, "the loop fades out");
     }
 }

@@ -179,7 +179,7 @@ public class StartScreenTests
     }
 
     [Fact]
-    public void TheSettingsAreBehindTheParentGate()
+    public void TheSettingsIslandOpensTheSettingsWithoutTheGate()
     {
         using var screens = new StandInScreens().Add("Prefabs/UI/UISettings", 30);
         using var h = Returning(screens, registered: true);
@@ -188,10 +188,10 @@ public class StartScreenTests
         view.EnableButton(view.CurrentIndex, false);
         h.Frames(1);
         h.Click("SettingsButton");
-        h.Frames(2);
-        Assert.Contains("UIParentGate", h.OpenScreens);
-        Assert.Equal(0, screens.Count("UISettings"));
-        Assert.Contains("UIStartScreen", h.OpenScreens);
+        h.Seconds(1f);
+        Assert.Equal(1, screens.Count("UISettings"));
+        Assert.DoesNotContain("UIParentGate", h.OpenScreens);
+        Assert.DoesNotContain("UIStartScreen", h.OpenScreens);
     }
 
     [Fact]
@@ -218,25 +218,20 @@ public class StartScreenTests
         Assert.Equal(1, hides);
     }
 
-    [Theory]
-    [InlineData(0, true)]
-    [InlineData(1, false)]
-    public void TheRatingIsOfferedOnceWhenTheChildComesBackToTheMenu(int reviewed, bool offered)
+    [Fact]
+    public void ComingBackToTheMenuOffersNoRatingAndTheQuizStillOpens()
     {
-        using var screens = new StandInScreens().Add("Prefabs/UI/UIRatePopUp", 60, onClose: () =>
-        {
-            Models.RateUsModel.isFirstLaunch = false;
-            StandInScreens.Close("Prefabs/UI/UIRatePopUp");
-        });
+        using var screens = new StandInScreens().Add("Prefabs/UI/UIRatePopUp", 60).Add(Quiz, 40);
         using var h = Returning(screens, registered: true);
-        Prefs.SetInt(ReviewedPrefsKey, reviewed);
+        Prefs.SetInt(FinalQuizKey, 1);
+        for (var i = 0; i < 2; i++)
+        {
+            Reopen(h, MainMenuRoom.ArtRoom);
+            h.Seconds(0.5f);
+        }
         Assert.Equal(0, screens.Count("UIRatePopUp"));
-        Reopen(h, MainMenuRoom.ArtRoom);
-        Assert.Equal(offered ? 1 : 0, screens.Count("UIRatePopUp"));
-        if (offered) h.Click("StandInClose");
-        h.Frames(2);
-        Reopen(h, MainMenuRoom.ArtRoom);
-        Assert.Equal(offered ? 1 : 0, screens.Count("UIRatePopUp"));
+        h.Seconds(2f);
+        Assert.Equal(1, screens.Count("UIFinalQuiz"));
     }
 
     [Fact]

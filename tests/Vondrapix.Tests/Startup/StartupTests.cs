@@ -1,4 +1,6 @@
 using Vondrapix.Engine.Audio;
+using Vondrapix.Engine.Rendering;
+using Vondrapix.Engine.Ui;
 using Vondrapix.Engine.Resources;
 using Vondrapix.Engine.Scene;
 using Vondrapix.Engine.Storage;
@@ -57,7 +59,7 @@ public class StartupTests
         try
         {
             using var h = new AppHarness();
-            h.Frames(1);
+            h.Frames(2); // the loading screen's frame, then the rest of the start-up
             Assert.True(h.Log.Contains($"Prefab is NULL: template '{path}' is missing from the resources"));
             // with no date site configured the command says so: it ran after the missing screen
             Assert.True(h.Log.ContainsPart("Network date is not configured"), "the network date was not asked for");
@@ -66,6 +68,67 @@ public class StartupTests
         finally
         {
             if (builder != null) registry.RegisterTemplate(path, builder);
+        }
+    }
+
+    [Fact]
+    public void TheLoadingScreenIsDrawnFirstAndTheStartScreenShowsOnlyOnceItHasItsPictures()
+    {
+        using var h = new AppHarness();
+        h.Frames(1);
+        Assert.Equal(new[] { "UILoadingScreen" }, h.OpenScreens);
+        h.Frames(1);
+        Assert.Contains("UIStartScreen", h.OpenScreens);
+        Assert.Contains("UILoadingScreen", h.OpenScreens);
+
+        h.Started(0);
+        Assert.DoesNotContain("UILoadingScreen", h.OpenScreens);
+        Assert.True(h.Log.Contains("Start screen settled"));
+    }
+
+    [Fact]
+    public void APictureOnItsWayKeepsTheLoadingScreenUp()
+    {
+        var gate = new ManualResetEventSlim();
+        try
+        {
+            SpriteLoader.InBackground = true;
+            using var h = new AppHarness();
+            h.Frames(2);
+            // a picture of the start screen that takes its time
+            var slow = Sprite.Deferred("slow", new SlowSource(gate));
+            GameObject.Find("UIStartScreen").Transform.Children.First().GameObject.AddComponent<Image>().Sprite = slow;
+            h.Frames(10);
+            Assert.Contains("UILoadingScreen", h.OpenScreens);
+
+            gate.Set();
+            Assert.True(SpinWait.SpinUntil(() => SpriteLoader.Pending == 0, TimeSpan.FromSeconds(20)));
+            h.Frames(3);
+            Assert.DoesNotContain("UILoadingScreen", h.OpenScreens);
+            Assert.True(slow.IsReady);
+        }
+        finally
+        {
+            gate.Set();
+            SpriteLoader.InBackground = false;
+        }
+    }
+
+    private sealed class SlowSource : SpriteSource
+    {
+        private readonly ManualResetEventSlim _gate;
+        public SlowSource(ManualResetEventSlim gate) => _gate = gate;
+
+        public override bool TryMeasure(out int width, out int height)
+        {
+            (width, height) = (2, 2);
+            return true;
+        }
+
+        public override Texture2D Load(int width, int height)
+        {
+            _gate.Wait(TimeSpan.FromSeconds(20));
+            return new Texture2D(width, height);
         }
     }
 }

@@ -1,18 +1,15 @@
 namespace Vondrapix.Engine.Backends.Headless;
 
-/// <summary>No device: takes every frame and drops it. Playback stays timed by the frame clock.</summary>
+/// <summary>No device: nothing is pulled, so the mixer renders on the frame clock and the sound goes only to its tap.</summary>
 public sealed class SilentAudioOutput : IAudioOutput
 {
     public SilentAudioOutput(int sampleRate = 48_000) => SampleRate = sampleRate;
 
     public bool IsReady => false;
     public int SampleRate { get; }
-    public int FramesWanted => int.MaxValue;
+    public bool PullsOnItsOwn => false;
 
-    /// <summary>Frames written so far.</summary>
-    public long FramesWritten { get; private set; }
-
-    public void Write(ReadOnlySpan<float> stereo) => FramesWritten += stereo.Length / 2;
+    public void Start(Action<Span<float>> render) { }
 
     public void Dispose() { }
 }

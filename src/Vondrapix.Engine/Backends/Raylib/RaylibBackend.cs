@@ -30,7 +30,7 @@ public sealed class RaylibBackend : IBackend, IClipboardBackend, IRenderer3DHost
     public RaylibBackend(int width, int height, string title, bool hidden = false)
     {
         _hidden = hidden;
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibTraceLog.Install();
         OpenWindow(width, height, title);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         _renderer = new RaylibRenderer();

@@ -71,16 +71,18 @@ public static class SvgRasterizer
         }
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
+        // drawn upside down, so the rows read back are already in the texture's bottom-up order
+        canvas.Translate(0, h);
+        canvas.Scale(1, -1);
         canvas.Translate((w - cull.Width * scale) / 2f, (h - cull.Height * scale) / 2f);
         canvas.Scale(scale);
         canvas.Translate(-cull.Left, -cull.Top);
         canvas.DrawPicture(picture);
         canvas.Flush();
 
-        // read back as straight alpha, top row first, then flip into the texture's bottom-up order
-        var topDown = new byte[w * h * 4];
+        var texture = new Texture2D(w, h) { Name = name ?? "" };
         var straight = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        fixed (byte* p = topDown)
+        fixed (byte* p = texture.RawPixels)
         {
             if (!surface.ReadPixels(straight, (IntPtr)p, w * 4, 0, 0))
             {
@@ -88,8 +90,6 @@ public static class SvgRasterizer
                 return null;
             }
         }
-        var texture = Texture2D.FromTopDownRows(w, h, topDown);
-        texture.Name = name ?? "";
         texture.Apply();
         return texture;
     }

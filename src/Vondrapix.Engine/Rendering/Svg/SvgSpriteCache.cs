@@ -1,46 +1,29 @@
 using System.Collections.Concurrent;
-using System.Numerics;
-using Vondrapix.Engine.Logging;
 
 namespace Vondrapix.Engine.Rendering.Svg;
 
 /// <summary>
-/// Rasterised SVG sprites by key and size, made once. A failure is remembered too (as null),
-/// so a broken picture logs its error once rather than on every request.
+/// SVG sprites by key and size, made once as deferred sprites: nothing is drawn until a sprite is
+/// measured or drawn. A failure is remembered too, so a broken picture logs its error once.
 /// </summary>
 public sealed class SvgSpriteCache
 {
-    private readonly ConcurrentDictionary<(string Key, int Width, int Height), Lazy<Sprite>> _sprites = new();
+    private readonly ConcurrentDictionary<(string Key, int Width, int Height), Sprite> _sprites = new();
 
-    /// <summary>How many pictures have been rasterised (hits do not count).</summary>
-    public int RasterCount => _rasterCount;
-    private int _rasterCount;
+    /// <summary>The art cache on disk used by these sprites; null for <see cref="SvgArtCache.Default"/>.</summary>
+    public SvgArtCache ArtCache { get; set; }
 
-    /// <summary>The sprite for a key at a size (0 = the SVG's own), drawing the text from <paramref name="svgText"/> on first use.</summary>
+    /// <summary>The sprite for a key at a size (0 = the SVG's own); <paramref name="svgText"/> is asked for on first use.</summary>
     public Sprite Get(string key, int width, int height, Func<string> svgText)
     {
         var name = LastSegment(key);
-        var lazy = _sprites.GetOrAdd((key, Math.Max(0, width), Math.Max(0, height)), k => new Lazy<Sprite>(() =>
-        {
-            Interlocked.Increment(ref _rasterCount);
-            string text;
-            try
-            {
-                text = svgText();
-            }
-            catch (Exception e)
-            {
-                Log.Error($"SVG '{k.Key}' unreadable: {e.Message}");
-                return null;
-            }
-            var texture = SvgRasterizer.Rasterize(text, name, k.Width, k.Height);
-            if (texture == null) return null;
-            var sprite = Sprite.Create(texture);
-            sprite.Name = name;
-            return sprite;
-        }));
-        return lazy.Value;
+        return _sprites.GetOrAdd((key, Math.Max(0, width), Math.Max(0, height)),
+            k => Sprite.Deferred(name, new SvgSpriteSource(k.Key, name, k.Width, k.Height, svgText, ArtCache)));
     }
+
+    /// <summary>The sprite already made for a key at a size, if any.</summary>
+    public bool TryGet(string key, int width, int height, out Sprite sprite) =>
+        _sprites.TryGetValue((key, Math.Max(0, width), Math.Max(0, height)), out sprite);
 
     /// <summary>Drop every size cached for a key (its source changed).</summary>
     public void Forget(string key)

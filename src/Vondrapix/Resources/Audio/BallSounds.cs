@@ -16,31 +16,31 @@ public static class BallSounds
     }
 
     [Asset("Audio/SFX/color_ball_shoot")]
-    public static AudioClip Shoot() => Recipe.Finish(new SynthBuffer(0.12f)
+    public static AudioClip Shoot() => Recipe.Effect("color_ball_shoot", () => new SynthBuffer(0.12f)
         .Tone(0, 0.1f, new Sweep(300, 800), Sine, Envelope.Pluck(0.09f))
-        .Noise(0, 0.08f, Envelope.Pluck(0.07f), 0.25f, new Sweep(2000, 5000), 600f, 61), "color_ball_shoot");
+        .Noise(0, 0.08f, Envelope.Pluck(0.07f), 0.25f, new Sweep(2000, 5000), 600f, 61));
 
     [Asset("Audio/SFX/color_ball_connect")]
-    public static AudioClip Connect() => Recipe.Finish(Pop(new SynthBuffer(0.07f), 0, 900, 500, 1f, 62), "color_ball_connect");
+    public static AudioClip Connect() => Recipe.Effect("color_ball_connect", () => Pop(new SynthBuffer(0.07f), 0, 900, 500, 1f, 62));
 
     [Asset("Audio/SFX/color_ball_connect_destroy")]
-    public static AudioClip ConnectDestroy()
+    public static AudioClip ConnectDestroy() => Recipe.Effect("color_ball_connect_destroy", () =>
     {
         var b = new SynthBuffer(0.3f);
         Pop(b, 0, 600, 1100, 1f, 63);
         Pop(b, 0.08f, 750, 1400, 1f, 64);
         Pop(b, 0.16f, 900, 1700, 1f, 65);
-        return Recipe.Finish(b, "color_ball_connect_destroy");
-    }
+        return b;
+    });
 
     [Asset("Audio/SFX/color_ball_buble_explode")]
-    public static AudioClip BubbleExplode() => Recipe.Finish(new SynthBuffer(0.1f)
+    public static AudioClip BubbleExplode() => Recipe.Effect("color_ball_buble_explode", () => new SynthBuffer(0.1f)
         .Tone(0, 0.05f, new Sweep(400, 1400), Sine, Envelope.Pluck(0.045f))
-        .Noise(0.01f, 0.05f, Envelope.Pluck(0.045f), 0.4f, 6000f, 1200f, 66), "color_ball_buble_explode");
+        .Noise(0.01f, 0.05f, Envelope.Pluck(0.045f), 0.4f, 6000f, 1200f, 66));
 
     [Asset("Audio/SFX/color_ball_fireball_explode")]
-    public static AudioClip FireballExplode() => Recipe.Finish(new SynthBuffer(0.55f)
+    public static AudioClip FireballExplode() => Recipe.Effect("color_ball_fireball_explode", () => new SynthBuffer(0.55f)
         .Noise(0, 0.5f, new Envelope(0.005f, 0.45f, 0f, 0.05f), 1f, new Sweep(3000, 300), 60f, 67)
         .Tone(0, 0.3f, new Sweep(120, 50), Sine, Envelope.Pluck(0.28f), 0.8f)
-        .Crackle(0.05f, 0.35f, 10, 0.5f, 4000f, 68), "color_ball_fireball_explode");
+        .Crackle(0.05f, 0.35f, 10, 0.5f, 4000f, 68));
 }

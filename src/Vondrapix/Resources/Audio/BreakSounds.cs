@@ -9,7 +9,7 @@ namespace Vondrapix.Resources.Audio;
 public static class BreakSounds
 {
     [Asset("Audio/SFX/step_crack")]
-    public static AudioClip StepCrack() => Recipe.Finish(new SynthBuffer(0.3f)
+    public static AudioClip StepCrack() => Recipe.Effect("step_crack", () => new SynthBuffer(0.3f)
         .Tone(0, 0.12f, new Sweep(130, 60), Sine, Envelope.Pluck(0.11f), 0.7f)
-        .Crackle(0, 0.25f, 14, 1f, 5000f, 51), "step_crack");
+        .Crackle(0, 0.25f, 14, 1f, 5000f, 51));
 }

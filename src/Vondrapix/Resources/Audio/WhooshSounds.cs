@@ -8,7 +8,7 @@ namespace Vondrapix.Resources.Audio;
 public static class WhooshSounds
 {
     private static AudioClip Whoosh(string name, float seconds, Sweep lowPass, Envelope envelope, float highPass = 150f, uint seed = 1) =>
-        Recipe.Finish(new SynthBuffer(seconds).Noise(0, seconds, envelope, 1f, lowPass, highPass, seed), name);
+        Recipe.Effect(name, () => new SynthBuffer(seconds).Noise(0, seconds, envelope, 1f, lowPass, highPass, seed));
 
     private static Envelope Rising(float seconds) => new(seconds * 0.6f, 0f, 1f, seconds * 0.35f);
 
@@ -34,7 +34,7 @@ public static class WhooshSounds
 
     /// <summary>Two brisk strokes of paper.</summary>
     [Asset("Audio/SFX/clear_paper")]
-    public static AudioClip ClearPaper() => Recipe.Finish(new SynthBuffer(0.45f)
+    public static AudioClip ClearPaper() => Recipe.Effect("clear_paper", () => new SynthBuffer(0.45f)
         .Noise(0, 0.2f, new Envelope(0.05f, 0f, 1f, 0.12f), 1f, 9000f, 1500f, 21)
-        .Noise(0.22f, 0.22f, new Envelope(0.05f, 0f, 1f, 0.14f), 0.8f, 8000f, 1800f, 22), "clear_paper");
+        .Noise(0.22f, 0.22f, new Envelope(0.05f, 0f, 1f, 0.14f), 0.8f, 8000f, 1800f, 22));
 }

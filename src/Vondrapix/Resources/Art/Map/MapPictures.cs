@@ -15,11 +15,17 @@ public static class MapPictures
     private const string Road = "#F3D9A0";
 
     /// <summary>Sky, hills, a lake, trees and the sandy road through the ten spots, from the start flag to the trophy.</summary>
+    /// <summary>Where the lower, paler sky starts (picture pixels from the top).</summary>
+    public const float LowSkyTop = 200;
+
+    /// <summary>Where the meadow starts at the picture's left and right edges.</summary>
+    public const float MeadowEdgeTop = 480;
+
     public static string Land()
     {
         var c = new SvgCanvas(MapLayout.Width, MapLayout.Height);
         c.Flat(Rect(0, 0, 1920, 1080), ArtPalette.SkyTop);
-        c.Flat(Rect(0, 200, 1920, 880), ArtPalette.SkyBottom);
+        c.Flat(Rect(0, LowSkyTop, 1920, 1080 - LowSkyTop), ArtPalette.SkyBottom);
         Cloud(c, 330, 120, 1f);
         Cloud(c, 1120, 95, 0.8f);
         Cloud(c, 1650, 160, 0.7f);

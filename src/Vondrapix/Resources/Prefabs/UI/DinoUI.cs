@@ -5,6 +5,7 @@ using Vondrapix.Engine.Scene;
 using Vondrapix.Engine.Tweening;
 using Vondrapix.Engine.Ui;
 using Vondrapix.Other.UI;
+using Vondrapix.Other.UI.Style;
 using Vondrapix.View.UI.DinoUI;
 
 namespace Vondrapix.Resources.Prefabs.UI;
@@ -71,7 +72,7 @@ public static class DinoUI
         light.Intensity = 0.75f;
         light.CullingMask = mask;
 
-        var screen = UiNode.Canvas("Screen", SortingOrder);
+        var screen = UiKit.Screen("Screen", SortingOrder);
         var stand = UiNode.Panel("Stand").Anchor(0.5f, 0.5f).Pos(0, -70).Size(720, 720);
         stand.Children(
             Display("DinoImage", view.Seazon1DinoTexture, 720, view),

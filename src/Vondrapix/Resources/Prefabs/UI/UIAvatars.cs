@@ -6,6 +6,7 @@ using Vondrapix.Engine.Ui;
 using Vondrapix.Other.UI;
 using Vondrapix.Other.UI.Style;
 using Vondrapix.View.UI.UIAvatars;
+using Vondrapix.View.UI.UISelectColoring;
 
 namespace Vondrapix.Resources.Prefabs.UI;
 
@@ -101,6 +102,9 @@ public static class UIAvatars
         item.LockImage = closedPicture.GetComponent<Image>();
         foreach (var image in node.GameObject.GetComponentsInChildren<Image>())
             if (image.GameObject != node.GameObject) image.RaycastTarget = false;
+        // the closed picture takes taps: a locked card wobbles when pressed
+        closedPicture.GetComponent<Image>().RaycastTarget = true;
+        closed.AddComponent<UILockedTap>().Shaken = node.Rect;
         return node;
     }
 }

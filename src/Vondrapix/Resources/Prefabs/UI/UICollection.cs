@@ -38,23 +38,39 @@ public static class UICollection
         content.Child(dinoPart.node).Child(monsterPart.node);
 
         content.Child(UiKit.IconButton("HomeButton", UiIcon.Home, UiPalette.Primary, out var home).Anchor(0, 1).Pivot(0, 1).Pos(40, -40));
+        // the slide-in animation rests its anchor at zero: the bar spans the top, the pills sit inside it
+        var top = UiNode.Panel("TopBar").Anchor(0, 1, 1, 1).Pivot(0.5f, 1).Size(0, 230);
         var tabs = UiNode.Panel("Tabs").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -40).Size(960, 150);
-        tabs.Child(UiKit.PillButton("DinosaursButton", "UICollection_Dinosaurs", DinosaurTab, out var dinosaurs, 460).Anchor(0, 0.5f).Pivot(0, 0.5f).Group());
-        tabs.Child(UiKit.PillButton("MonstersButton", "UICollection_Monsters", MonsterTab, out var monsters, 460).Anchor(1, 0.5f).Pivot(1, 0.5f).Group());
-        content.Child(tabs);
+        tabs.Child(Tab("DinosaursButton", "UICollection_Dinosaurs", DinosaurTab, out var dinosaurs, out var dinosaursLook).Anchor(0, 0.5f).Pivot(0, 0.5f));
+        tabs.Child(Tab("MonstersButton", "UICollection_Monsters", MonsterTab, out var monsters, out var monstersLook).Anchor(1, 0.5f).Pivot(1, 0.5f));
+        content.Child(top.Child(tabs));
 
         var animations = root.GameObject.AddComponent<UIBaseAnimationsBehaviour>();
         animations.canvasGroups.Add(content.GameObject.GetComponent<CanvasGroup>());
-        animations.topAnchor = tabs.GameObject;
+        animations.topAnchor = top.GameObject;
 
         view.HomeButton = home;
         view.DinosaursButton = dinosaurs;
         view.MonstersButton = monsters;
-        view.DinosaursTabLook = dinosaurs.GameObject.GetComponent<CanvasGroup>();
-        view.MonstersTabLook = monsters.GameObject.GetComponent<CanvasGroup>();
+        view.DinosaursTabLook = dinosaursLook;
+        view.MonstersTabLook = monstersLook;
         view.DinoPart = dinoPart.part;
         view.MonsterPart = monsterPart.part;
         return root.Build();
+    }
+
+    /// <summary>A tab pill: strong with a white label while shown, paper with an ink label while not.</summary>
+    private static UiNode Tab(string name, string labelKey, Color tint, out Button button, out UICollectionTabLook look)
+    {
+        var node = UiKit.PillButton(name, labelKey, tint, out button, 460);
+        look = node.GameObject.AddComponent<UICollectionTabLook>();
+        look.Pill = node.GameObject.GetComponent<Image>();
+        look.Label = node.Rect.Find("Label").GameObject.GetComponent<UiText>();
+        look.OnSprite = UiShapes.Pill(tint);
+        look.OffSprite = UiShapes.Pill(UiPalette.Paper);
+        look.OnText = UiPalette.White;
+        look.OffText = UiPalette.Ink;
+        return node;
     }
 
     private static (UiNode node, UICollectionPart part) Part(string name, bool isDino, Color tint)

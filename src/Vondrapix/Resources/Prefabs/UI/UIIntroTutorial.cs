@@ -32,7 +32,7 @@ public static class UIIntroTutorial
     public static GameObject Build()
     {
         // just above the menu it explains, and below every screen that may open over the menu
-        var root = UiNode.Canvas("UIIntroTutorial", 15);
+        var root = UiKit.Screen("UIIntroTutorial", 15);
         root.GameObject.AddComponent<UIBaseTutorialView>();
 
         // hello: a tap anywhere goes on (not in the first second, so a stray touch does not skip it)
@@ -54,8 +54,8 @@ public static class UIIntroTutorial
         }, dim: true, bubble: Bubble("IntroTutorial_Gift", new Vector2(960, 900)));
         var present = UiNode.Panel("Present").Anchor(0.5f, 0.5f).Pos(0, 20).Size(400, 400).Image(Sprite("Gift")).Button(out var tapZone)
             .With<IdleBob>(b => { b.Amplitude = 14; b.Period = 1.8f; });
-        gift.Child(present);
-        gift.Child(UiNode.Panel("PointingHand").Anchor(0.5f, 0.5f).Pos(170, -250).Size(170, 221).Image(Sprite("Hand"))
+        OnStage(gift, present);
+        OnStage(gift, UiNode.Panel("PointingHand").Anchor(0.5f, 0.5f).Pos(170, -250).Size(170, 221).Image(Sprite("Hand"))
             .With<Image>(i => i.RaycastTarget = false).With<IdleBob>(b => { b.Amplitude = 18; b.Period = 1.2f; }));
         gift.GameObject.GetComponent<TutorialSendEventOnTapStepBeahaviour>().TapZone = tapZone;
         root.Child(gift);
@@ -97,7 +97,7 @@ public static class UIIntroTutorial
             s.HideAfterEventName = done;
             s.IsCanBeHardStoped = true;
         }, bubble: Bubble(textKey, new Vector2(960, 900)));
-        step.Child(UiNode.Panel("SwipeHand").Anchor(0.5f, 0.5f).Pos(from.X, -60).Size(190, 247).Image(Sprite("Hand"))
+        OnStage(step, UiNode.Panel("SwipeHand").Anchor(0.5f, 0.5f).Pos(from.X, -60).Size(190, 247).Image(Sprite("Hand"))
             .With<Image>(i => i.RaycastTarget = false)
             .With<SwipeHint>(h =>
             {
@@ -106,6 +106,11 @@ public static class UIIntroTutorial
             }));
         return step;
     }
+
+    private const string StageName = "Stage";
+
+    /// <summary>Put a part of a step on its stage.</summary>
+    private static void OnStage(UiNode step, UiNode part) => part.GameObject.Transform.SetParent(step.Rect.Find(StageName));
 
     /// <summary>One step: a full-screen layer (dimmed when <paramref name="dim"/>), an optional speech bubble that rises in, and the step component.</summary>
     private static UiNode Step(string name, string id, Action<TutorialSendEventOnTapStepBeahaviour> configure,
@@ -116,7 +121,11 @@ public static class UIIntroTutorial
         // so nothing here has to swallow taps, and screens opened over the menu stay reachable
         if (dim) step.Image(UiPalette.Ink.WithAlpha(0.45f)).With<Image>(i => i.RaycastTarget = false);
         step.Group();
-        if (bubble != null) step.Child(bubble);
+        // what the step shows stands on a 1920x1080 stage at the bottom, as the menu's islands do,
+        // so in a window of any shape the bubble, hands and present stay beside what they point at
+        var stage = UiNode.Panel(StageName).Anchor(0.5f, 0).Pivot(0.5f, 0).Size(1920, 1080);
+        step.Child(stage);
+        if (bubble != null) stage.Child(bubble);
         var component = step.GameObject.AddComponent<TutorialSendEventOnTapStepBeahaviour>();
         component.StepId = id;
         component.IsShowAfterRestartApp = true;

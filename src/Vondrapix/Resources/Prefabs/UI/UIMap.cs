@@ -6,6 +6,7 @@ using Vondrapix.Other.Dinosaurs;
 using Vondrapix.Other.Seazons;
 using Vondrapix.Other.UI;
 using Vondrapix.Other.UI.Style;
+using Vondrapix.Resources.Art.Kit;
 using Vondrapix.Resources.Art.Map;
 using Vondrapix.View.UI.UIMap;
 
@@ -26,9 +27,13 @@ public static class UIMap
         var view = root.GameObject.AddComponent<UIMapView>();
         var animations = root.GameObject.AddComponent<UIBaseAnimationsBehaviour>();
 
-        root.Child(UiNode.Panel("Land").Stretch().Image(Sprite("Art/Map/Land")).With<Image>(i => i.RaycastTarget = false));
+        // the land picture keeps its shape in the middle; in a window of another shape the sky goes on
+        // above it and the meadow below and beside it, so the medallions always stand on the road
+        root.Child(Backdrop());
+        root.Child(UiNode.Panel("Land").Anchor(0.5f, 0.5f).Size(MapLayout.Width, MapLayout.Height).Image(Sprite("Art/Map/Land"))
+            .With<Image>(i => i.RaycastTarget = false));
 
-        var road = UiNode.Panel("Road").Stretch().Group();
+        var road = UiNode.Panel("Road").Anchor(0.5f, 0.5f).Size(MapLayout.Width, MapLayout.Height).Group();
         var badges = Season3WorksScriptableObject.GetAvatarSprites();
         for (var i = 0; i < 10; i++)
         {
@@ -71,6 +76,21 @@ public static class UIMap
         animations.canvasGroups.Add(top.GameObject.GetComponent<CanvasGroup>());
         animations.canvasGroups.Add(bottom.GameObject.GetComponent<CanvasGroup>());
         return root.Build();
+    }
+
+    /// <summary>Flat sky and meadow around the land picture, meeting where the picture's own meadow starts at its edges.</summary>
+    private static UiNode Backdrop()
+    {
+        const float highSkyFromCentre = MapLayout.Height / 2f - MapPictures.LowSkyTop;
+        const float meadowFromCentre = MapLayout.Height / 2f - MapPictures.MeadowEdgeTop;
+        var backdrop = UiNode.Panel("Backdrop").Stretch().Image(Color.Hex(ArtPalette.SkyBottom)).With<Image>(i => i.RaycastTarget = false);
+        var high = UiNode.Panel("HighSky").Anchor(0, 0.5f, 1, 1).Image(Color.Hex(ArtPalette.SkyTop)).With<Image>(i => i.RaycastTarget = false);
+        high.Rect.OffsetMin = new System.Numerics.Vector2(0, highSkyFromCentre);
+        high.Rect.OffsetMax = System.Numerics.Vector2.Zero;
+        var meadow = UiNode.Panel("Meadow").Anchor(0, 0, 1, 0.5f).Image(Color.Hex(ArtPalette.Grass)).With<Image>(i => i.RaycastTarget = false);
+        meadow.Rect.OffsetMin = System.Numerics.Vector2.Zero;
+        meadow.Rect.OffsetMax = new System.Numerics.Vector2(0, meadowFromCentre);
+        return backdrop.Child(high).Child(meadow);
     }
 
     private static UiNode Medallion(int index, Sprite badge, Sprite locked, out UIMapLevelBehaviour level)

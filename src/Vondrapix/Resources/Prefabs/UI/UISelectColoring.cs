@@ -16,8 +16,8 @@ public static class UISelectColoring
         var view = root.GameObject.AddComponent<UISelectColoringView>();
         view.HomeButton = back;
         body.Child(UISelectKit.GridScroll(out view.MainScrollRect, out view.Content, out view.MainScrollbar));
-        body.Child(UISelectKit.Sample(UISelectKit.PictureCard(UiPalette.Secondary, true)).Out(out view.ButtonPrefab));
-        view.ButtonBuilder = () => UISelectKit.PictureCard(UiPalette.Secondary, true);
+        body.Child(UISelectKit.Sample(UISelectKit.PictureCard(UiPalette.Secondary)).Out(out view.ButtonPrefab));
+        view.ButtonBuilder = () => UISelectKit.PictureCard(UiPalette.Secondary);
         // the colouring pictures stand in as the character cards until the book's own pictures are drawn
         view.ColoringSprites = Season3WorksScriptableObject.GetCollectionAvatarSprites();
         view.LockedSprites = Season3WorksScriptableObject.GetLockAvatarSprites();

@@ -82,23 +82,18 @@ public static class UISelectKit
         return area;
     }
 
-    /// <summary>A colouring or puzzle card: the picture, a grey padlock look (with the character's locked picture when asked) and a green done mark.</summary>
-    public static GameObject PictureCard(Color frame, bool lockPicture)
+    /// <summary>A colouring or puzzle card: the picture, the grey locked look with the character's locked picture, and a green done mark.</summary>
+    public static GameObject PictureCard(Color frame)
     {
         var card = UiNode.Panel("Card").Size(CardWidth, CardHeight).Image(UiShapes.Card(frame), null, ImageType.Sliced).Button(out _);
         var button = card.GameObject.AddComponent<UISelectColoringButton>();
         card.Child(UiNode.Panel("Picture").Stretch(16).Image(null).With<Image>(i => { i.RaycastTarget = false; i.PreserveAspect = true; }).Out(out var picture));
-        var locked = UiNode.Panel("Locked").Stretch()
-            .Child(UiNode.Panel("Grey").Stretch().Image(UiShapes.Card(UiPalette.Locked), null, ImageType.Sliced).With<Image>(i => i.RaycastTarget = false));
-        GameObject lockImage = null;
-        if (lockPicture)
-            locked.Child(UiNode.Panel("LockPicture").Stretch(16).Image(null).With<Image>(i => { i.RaycastTarget = false; i.PreserveAspect = true; }).Out(out lockImage));
-        else
-            locked.Child(LockBadge());
+        var locked = LockedLook()
+            .Child(UiNode.Panel("LockPicture").Stretch(16).Image(null).With<Image>(i => { i.RaycastTarget = false; i.PreserveAspect = true; }).Out(out var lockImage));
         card.Child(locked);
         card.Child(Mark("Done", UiIcon.Check, UiPalette.Success).Out(out var done));
         button.ColoringImage = picture.GetComponent<Image>();
-        button.LockImage = lockImage?.GetComponent<Image>();
+        button.LockImage = lockImage.GetComponent<Image>();
         button.Lock = locked.GameObject;
         button.Finished = done;
         done.SetActive(false);
@@ -112,8 +107,7 @@ public static class UISelectKit
             .Button(out var select).LayoutSize(JumperWidth, JumperHeight);
         var button = card.GameObject.AddComponent<UISelectJumperButton>();
         card.Child(UiNode.Panel("Picture").Stretch(14).Image(null).With<Image>(i => { i.RaycastTarget = false; i.PreserveAspect = true; }).Out(out var picture));
-        var locked = UiNode.Panel("Locked").Stretch()
-            .Child(UiNode.Panel("Grey").Stretch().Image(UiShapes.Card(UiPalette.Locked), null, ImageType.Sliced).With<Image>(i => i.RaycastTarget = false))
+        var locked = LockedLook()
             .Child(UiNode.Panel("LockPicture").Stretch(14).Image(null).With<Image>(i => { i.RaycastTarget = false; i.PreserveAspect = true; }).Out(out var lockPicture));
         card.Child(locked);
         card.Child(Mark("Done", UiIcon.Star, UiPalette.Gold).Out(out var done));
@@ -144,9 +138,10 @@ public static class UISelectKit
         return node;
     }
 
-    private static UiNode LockBadge() =>
-        UiNode.Panel("Padlock").Anchor(1, 0).Pivot(1, 0).Pos(-18, 18).Size(96, 96).Image(UiShapes.Circle(UiPalette.Gold)).With<Image>(i => i.RaycastTarget = false)
-            .Child(UiNode.Panel("Glyph").Anchor(0.5f, 0.53f).Size(54, 54).Image(UiShapes.Icon(UiIcon.Lock)).With<Image>(i => i.RaycastTarget = false));
+    /// <summary>The grey locked face of a card; it takes taps, so a locked card wobbles when pressed.</summary>
+    private static UiNode LockedLook() =>
+        UiNode.Panel("Locked").Stretch().With<UILockedTap>(_ => { })
+            .Child(UiNode.Panel("Grey").Stretch().Image(UiShapes.Card(UiPalette.Locked), null, ImageType.Sliced));
 
     private static UiNode Mark(string name, UiIcon icon, Color fill) =>
         UiNode.Panel(name).Anchor(1, 1).Pivot(0.5f, 0.5f).Pos(-24, -24).Size(96, 96).Image(UiShapes.Circle(fill)).With<Image>(i => i.RaycastTarget = false)

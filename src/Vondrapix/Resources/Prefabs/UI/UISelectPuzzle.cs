@@ -6,7 +6,7 @@ using Vondrapix.View.UI.UISelectPuzzle;
 
 namespace Vondrapix.Resources.Prefabs.UI;
 
-/// <summary>The jigsaw picker: a grid of the ten character cards, locked ones grey with a padlock.</summary>
+/// <summary>The jigsaw picker: a grid of the ten character cards, locked ones show the grey silhouette with a padlock.</summary>
 public static class UISelectPuzzle
 {
     [Template("Prefabs/UI/UISelectPuzzle")]
@@ -16,9 +16,10 @@ public static class UISelectPuzzle
         var view = root.GameObject.AddComponent<UISelectPuzzleView>();
         view.HomeButton = back;
         body.Child(UISelectKit.GridScroll(out view.MainScrollRect, out view.Content, out view.MainScrollbar));
-        body.Child(UISelectKit.Sample(UISelectKit.PictureCard(UiPalette.Primary, false)).Out(out view.ButtonPrefab));
-        view.ButtonBuilder = () => UISelectKit.PictureCard(UiPalette.Primary, false);
+        body.Child(UISelectKit.Sample(UISelectKit.PictureCard(UiPalette.Primary)).Out(out view.ButtonPrefab));
+        view.ButtonBuilder = () => UISelectKit.PictureCard(UiPalette.Primary);
         view.PuzzleSprites = Season3WorksScriptableObject.GetCollectionAvatarSprites();
+        view.LockedSprites = Season3WorksScriptableObject.GetLockAvatarSprites();
         return root.Build();
     }
 }

@@ -1,11 +1,10 @@
 using System.Globalization;
-using Vondrapix.Engine.Platform;
 
 namespace Vondrapix.Services.Localization;
 
 /// <summary>
-/// The device language: the OS user-interface culture, or the code given with <c>--lang</c>
-/// (a language code such as "uk", "EN" or "en_US").
+/// The device language: the OS user-interface culture (a culture name such as "uk-UA", "en" or
+/// "en_US"). The language asked for with <c>--lang</c> is not the device's; the start-up choice reads it.
 /// </summary>
 public static class DeviceLanguage
 {
@@ -29,12 +28,15 @@ public static class DeviceLanguage
         ["vi"] = SystemLanguage.Vietnamese, ["hi"] = SystemLanguage.Hindi,
     };
 
+    /// <summary>Stands in for the OS culture when set (tests try devices in other languages).</summary>
+    public static string CultureOverride { get; set; }
+
     /// <summary>The culture name the language comes from ("uk-UA", "en", "" for the invariant culture).</summary>
     public static string CultureName
     {
         get
         {
-            var option = LaunchOptions.Language;
+            var option = CultureOverride;
             if (!string.IsNullOrWhiteSpace(option)) return option.Trim().Replace('_', '-');
             return CultureInfo.CurrentUICulture.Name;
         }

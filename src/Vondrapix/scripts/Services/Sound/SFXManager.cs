@@ -14,6 +14,10 @@ namespace Vondrapix.Services.Sound;
 /// Effects are one-shot objects under an anchor or the music holder (the first child of the scene's
 /// AudioListener); at most a few play at once per clip, counted on the unscaled clock. Music loops
 /// on the holder's own AudioSource. Volumes live in the preference store.
+/// Every effect of the table starts being made in the background when the manager is created; a
+/// music loop is made (or read from the cache) when first asked for, after any effects still waiting.
+/// Music asked for before its clip is ready starts when it is; an effect whose clip is not ready
+/// yet is skipped, since a tap heard late is worse than none.
 /// </summary>
 public class SFXManager
 {
@@ -48,6 +52,38 @@ public class SFXManager
     public SFXManager()
     {
         jClass = LoadTable();
+        Prepare();
+    }
+
+    private const string MusicFolder = "Audio/Music/";
+
+    /// <summary>Ask for every effect of the table once, so the workers make them before they are needed (music waits to be asked: it is large).</summary>
+    private void Prepare()
+    {
+        foreach (var path in TablePaths())
+            if (!path.StartsWith(MusicFolder, StringComparison.Ordinal)) GameResources.Load<AudioClip>(path);
+    }
+
+    private IEnumerable<string> TablePaths()
+    {
+        foreach (var (_, node) in jClass)
+        {
+            var path = node is JsonValue v && v.TryGetValue<string>(out var s) ? s : null;
+            if (!string.IsNullOrEmpty(path) && path != NoSound) yield return path;
+        }
+    }
+
+    /// <summary>Wait until every clip of the table, music too, is made (tests and tools); false when the time ran out.</summary>
+    public bool WaitUntilReady(TimeSpan timeout)
+    {
+        var end = DateTime.UtcNow + timeout;
+        foreach (var path in TablePaths())
+        {
+            var clip = GameResources.Load<AudioClip>(path);
+            var left = end - DateTime.UtcNow;
+            if (clip != null && !clip.WaitReady(left > TimeSpan.Zero ? left : TimeSpan.Zero)) return false;
+        }
+        return true;
     }
 
     private static JsonObject LoadTable()
@@ -93,7 +129,7 @@ public class SFXManager
 
     public void PlaySFXFile(AudioClip clip, string SFXname, Transform position)
     {
-        if (clip == null) return;
+        if (clip == null || !clip.IsReady) return;
         var volume = GetVolume();
         var name = string.IsNullOrEmpty(SFXname) ? clip.Name : SFXname;
         if (isEffectPlaying(name, MaxSameEffect)) return;

@@ -14,8 +14,13 @@ public static class UiKit
     public const float ParentTextSize = 32f;
     public const float TitleSize = 76f;
 
-    /// <summary>A full-screen canvas for a screen.</summary>
-    public static UiNode Screen(string name, int sortingOrder = 10) => UiNode.Canvas(name, sortingOrder);
+    /// <summary>
+    /// A full-screen canvas for a screen. Its reference frame (landscape, or portrait while the screen is
+    /// turned) always fits inside the window; the canvas reaches every window edge, so backgrounds fill
+    /// the window and corner buttons stay in the corners, whatever the window's shape.
+    /// </summary>
+    public static UiNode Screen(string name, int sortingOrder = 10) =>
+        UiNode.Canvas(name, sortingOrder).Scaler(ScreenMatchMode.Expand, CanvasReference.ScreenOrientation);
 
     /// <summary>A pill button with a localised label.</summary>
     public static UiNode PillButton(string name, string labelKey, Color fill, out Button button, float width = 440, float height = 150)

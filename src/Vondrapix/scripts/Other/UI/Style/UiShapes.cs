@@ -137,18 +137,13 @@ public static class UiShapes
 
     private static Sprite Get(string key, Func<Sprite> make)
     {
-        if (Cache.TryGetValue(key, out var s) && s != null && s.Texture != null) return s;
+        if (Cache.TryGetValue(key, out var s) && s != null && !s.IsFailed) return s;
         s = make();
         if (s != null) Cache[key] = s;
         return s;
     }
 
-    private static Sprite Make(string svg, string name, int w, int h, Vector4 border)
-    {
-        var tex = SvgRasterizer.Rasterize(svg, name, w, h);
-        if (tex == null) return null;
-        var sprite = Sprite.Create(tex, new Rect(0, 0, tex.Width, tex.Height), new Vector2(0.5f, 0.5f), 100f, border);
-        sprite.Name = name;
-        return sprite;
-    }
+    // drawn when first shown, on a worker and through the art cache
+    private static Sprite Make(string svg, string name, int w, int h, Vector4 border) =>
+        SvgSprite.FromText(svg, name, w, h, border);
 }

@@ -209,6 +209,9 @@ public class UICollectionPart : Behaviour
         rect.TweenAnchoredPosition(Vector2.Zero, SlideTime);
     }
 
+    // a press made before the tab was hidden (on the other tab's button) is no swipe when it comes back
+    protected override void OnDisable() => _pressSeen = false;
+
     protected override void Update()
     {
         ReadSwipe();

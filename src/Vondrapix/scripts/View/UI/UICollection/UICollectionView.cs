@@ -20,9 +20,9 @@ public class UICollectionView : BaseView
     public UICollectionPart DinoPart;
     public UICollectionPart MonsterPart;
 
-    /// <summary>Faded while their tab is not the one shown.</summary>
-    public CanvasGroup DinosaursTabLook;
-    public CanvasGroup MonstersTabLook;
+    /// <summary>Strong while their tab is the one shown, paper-coloured otherwise.</summary>
+    public UICollectionTabLook DinosaursTabLook;
+    public UICollectionTabLook MonstersTabLook;
 
     private bool _leaving;
 
@@ -59,7 +59,7 @@ public class UICollectionView : BaseView
     {
         DinoPart?.GameObject.SetActive(dinosaurs);
         MonsterPart?.GameObject.SetActive(!dinosaurs);
-        if (DinosaursTabLook != null) DinosaursTabLook.Alpha = dinosaurs ? 1f : 0.55f;
-        if (MonstersTabLook != null) MonstersTabLook.Alpha = dinosaurs ? 0.55f : 1f;
+        DinosaursTabLook?.SetSelected(dinosaurs);
+        MonstersTabLook?.SetSelected(!dinosaurs);
     }
 }

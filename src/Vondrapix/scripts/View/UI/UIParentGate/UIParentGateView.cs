@@ -5,6 +5,7 @@ using Vondrapix.Engine.Platform;
 using Vondrapix.Engine.Ui;
 using Vondrapix.Models;
 using Vondrapix.Services.Localization;
+using Vondrapix.Services.Sound;
 
 namespace Vondrapix.View.UI.UIParentGate;
 
@@ -17,6 +18,9 @@ namespace Vondrapix.View.UI.UIParentGate;
 public class UIParentGateView : BaseView
 {
     public const string PrefabPath = "Prefabs/UI/UIParentGate";
+
+    /// <summary>Every answer taps the same way, so the sound gives nothing away.</summary>
+    public const string AnswerSoundKey = "gate_answer";
 
     public Button BackButton;
     public UiText MainText;
@@ -86,7 +90,12 @@ public class UIParentGateView : BaseView
             left.RemoveAt(index);
             button.SetText(value.ToString(CultureInfo.InvariantCulture));
             button.MainButton?.OnClick.RemoveAllListeners();
-            button.AddListenerToButton(value == answer ? OnCorrectButton : OnWrongButton);
+            Action outcome = value == answer ? OnCorrectButton : OnWrongButton;
+            button.AddListenerToButton(() =>
+            {
+                if (!_closing) SFXManager.PlaySFX(AnswerSoundKey);
+                outcome();
+            });
         }
     }
 

@@ -2,22 +2,17 @@ using Vondrapix.Engine.Ui;
 
 namespace Vondrapix.View.UI.UISelectColoring;
 
-/// <summary>Keeps a picker's scroll view and its bar in step on one axis.</summary>
+/// <summary>
+/// Keeps a picker's scroll view and its bar in step on one axis: the view drives the bar's thumb
+/// (its size is the viewport's share of the content, its place follows the scrolling) and a drag
+/// of the thumb scrolls the view.
+/// </summary>
 public static class PickerScroll
 {
     public static void Link(ScrollRect scroll, Scrollbar bar, bool vertical)
     {
         if (scroll == null || bar == null) return;
-        var axis = vertical ? 1 : 0;
-        scroll.OnValueChanged.AddListener(p =>
-        {
-            var v = vertical ? p.Y : p.X;
-            if (bar.Value != v) bar.Value = v;
-        });
-        bar.OnValueChanged.AddListener(v =>
-        {
-            var current = vertical ? scroll.VerticalNormalizedPosition : scroll.HorizontalNormalizedPosition;
-            if (current != v) scroll.SetNormalizedPosition(v, axis);
-        });
+        if (vertical) scroll.VerticalScrollbar = bar;
+        else scroll.HorizontalScrollbar = bar;
     }
 }

@@ -26,6 +26,8 @@ public class UISelectPuzzleView : BaseView
     public ScrollRect MainScrollRect;
     public Scrollbar MainScrollbar;
     public List<Sprite> PuzzleSprites = new();
+    /// <summary>The characters' locked looks (grey silhouette with a padlock), as the colouring picker shows them.</summary>
+    public List<Sprite> LockedSprites = new();
 
     public void LoadView()
     {
@@ -51,6 +53,7 @@ public class UISelectPuzzleView : BaseView
             var button = UISelectColoringView.CreateButton(ButtonBuilder, Content, entry.Dino)?.GetComponent<UISelectColoringButton>();
             if (button == null) continue;
             button.SetSprite(UISelectColoringView.Named(PuzzleSprites, entry.Dino.ToString().Replace("Monster_", "")));
+            button.SetLockSprite(UISelectColoringView.Named(LockedSprites, entry.Dino.ToString()));
             button.SetLocked(entry.IsLocked);
             button.SetFinished(entry.IsFinished);
             button.GameObject.SetActive(true);

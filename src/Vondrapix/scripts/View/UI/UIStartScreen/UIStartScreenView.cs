@@ -43,7 +43,6 @@ public class UIStartScreenView : BaseView
     public const string TutorialAvatarShowedPrefsKey = "avatar_tutorial_showed_3";
     public const string SelectedAvatarPrefsKey = "selected_avatar_3";
     public const string SavedRegisterNamePrefsKey = "saved_register_name";
-    public const string ReviewedPrefsKey = "reviewed";
 
     public const float SwipeStartPixels = 100f;
     public const float SlideSoundPixels = 50f;
@@ -55,8 +54,6 @@ public class UIStartScreenView : BaseView
     private const string IntroTutorialPath = "Prefabs/UI/UIIntroTutorial";
     private const string RegisterPromotionPath = "Prefabs/UI/UIRegisterPromotion";
     private const string PromoRulesPath = "Prefabs/UI/UIPromoRules";
-    private const string ParentGatePath = "Prefabs/UI/UIParentGate";
-    private const string RatePopUpPath = "Prefabs/UI/UIRatePopUp";
 
     // ---- buttons and objects of the template
     public Button AvatarButton;
@@ -90,9 +87,6 @@ public class UIStartScreenView : BaseView
     public static bool IsRegistrationShowed;
     public static bool _isTutorialShowed;
 
-    /// <summary>How many times the menu has loaded in this run (the rate offer waits for a return to the menu).</summary>
-    public static int _loadsThisRun;
-
     // ---- drag and tutorial state
     public Vector2 _startPosition;
     public Vector2 _lastPosition;
@@ -115,7 +109,6 @@ public class UIStartScreenView : BaseView
     {
         IsRegistrationShowed = false;
         _isTutorialShowed = false;
-        _loadsThisRun = 0;
     }
 
     // ================================================================ loading
@@ -145,7 +138,6 @@ public class UIStartScreenView : BaseView
 
         StartScreenLinks.TrySendFullCollectionData();
         StartScreenLinks.ResendWhenTheDateArrives();
-        _loadsThisRun++;
 
         SetAvatar();
 
@@ -168,7 +160,7 @@ public class UIStartScreenView : BaseView
             }
             dispatcher.Dispatch(EventGlobal.E_GetGlobalTime);
             Show(null);
-            if (!TryOfferRating()) StartCoroutine(TryOpenFinalQuiz());
+            StartCoroutine(TryOpenFinalQuiz());
         }
         else
         {
@@ -263,19 +255,6 @@ public class UIStartScreenView : BaseView
         OpenFinalQuiz();
     }
 
-    /// <summary>
-    /// Once per run, when the child comes back to the menu from an activity (not on the first load,
-    /// which may bring the registration form), ask for a rating unless one was given.
-    /// The quiz wait is skipped on that load, so the two never meet.
-    /// </summary>
-    private bool TryOfferRating()
-    {
-        if (!RateUsModel.isFirstLaunch || _loadsThisRun < 2 || Prefs.GetInt(ReviewedPrefsKey) != 0 || IsRegistrationOpen) return false;
-        if (UIScreenResourcePath.IsContainsInScene(RatePopUpPath)) return true;
-        Open(RatePopUpPath);
-        return UIScreenResourcePath.IsContainsInScene(RatePopUpPath);
-    }
-
     public static bool IsRegistrationOpen => UIScreenResourcePath.IsContainsInScene(RegisterPromotionPath, PromoRulesPath);
 
     public void OpenFinalQuiz() =>
@@ -304,15 +283,13 @@ public class UIStartScreenView : BaseView
         Leave("Prefabs/UI/UICollection", () => Close(StartScreenPath));
     }
 
-    /// <summary>Settings are for parents: the parent gate asks first and opens them only on a right answer.</summary>
+    /// <summary>The settings open for everyone (sound and music); their links to the outside ask the parent gate.</summary>
     public void OnSettingsButton()
     {
         if (_isOnSwipe || _isLeaving || IsIntroOpen) return;
         SFXManager.PlaySFX("button");
-        Open(ParentGatePath, new ParentGateAction(OpenSettings, () => { }));
+        Leave("Prefabs/UI/UISettings", () => Close(StartScreenPath));
     }
-
-    private void OpenSettings() => Leave("Prefabs/UI/UISettings", () => Close(StartScreenPath));
 
     public void OnAvatarButton()
     {
