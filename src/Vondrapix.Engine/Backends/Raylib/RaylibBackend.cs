@@ -7,7 +7,7 @@ using Vondrapix.Engine.Platform;
 namespace Vondrapix.Engine.Backends.Raylib;
 
 /// <summary>
-/// A resizable raylib window: frames paced by SetTargetFPS, keys, typed text, mouse (y flipped to
+/// A resizable raylib window: frames paced to the target rate by sleeping (no busy wait), keys, typed text, mouse (y flipped to
 /// point up), wheel and real touches. Escape never closes the window; it is the app's back key.
 /// Keys, buttons and the pointer position are passed on only when the device changes them, so
 /// injected input holds until the real device moves. Reaches the system clipboard.
@@ -22,6 +22,9 @@ public sealed class RaylibBackend : IBackend, IClipboardBackend, IRenderer3DHost
     private readonly bool[] _buttonsDown = new bool[3];
     private Vector2 _lastMouse = new(float.NaN);
     private int _targetFps = -1;
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+    private double _frameStartedAt;
+    private double _nextSlot;
     private bool _firstFrame = true;
     private bool _disposed;
     private readonly bool _hidden;
@@ -35,6 +38,9 @@ public sealed class RaylibBackend : IBackend, IClipboardBackend, IRenderer3DHost
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         _renderer = new RaylibRenderer();
         _renderer3D = new RaylibRenderer3D(_renderer);
+        // raylib never waits itself; the renderer calls our pacing where raylib would
+        Raylib_cs.Raylib.SetTargetFPS(0);
+        _renderer.WaitBeforeInput = WaitForFrameSlot;
     }
 
     /// <summary>Whether the window was opened with 4x multisampling (not on a software GL, where it costs half a frame).</summary>
@@ -79,18 +85,28 @@ public sealed class RaylibBackend : IBackend, IClipboardBackend, IRenderer3DHost
 
     public double BeginFrame(int targetFrameRate)
     {
-        var fps = Uncapped ? 0 : targetFrameRate > 0 ? targetFrameRate : 60;
-        if (fps != _targetFps)
-        {
-            _targetFps = fps;
-            Raylib_cs.Raylib.SetTargetFPS(fps);
-        }
-        if (_firstFrame)
-        {
-            _firstFrame = false;
-            return 1.0 / (fps > 0 ? fps : 60);
-        }
-        return Raylib_cs.Raylib.GetFrameTime();
+        _targetFps = Uncapped ? 0 : targetFrameRate > 0 ? targetFrameRate : 60;
+        var now = _clock.Elapsed.TotalSeconds;
+        var delta = now - _frameStartedAt;
+        _frameStartedAt = now;
+        if (!_firstFrame) return delta;
+        _firstFrame = false;
+        return 1.0 / (_targetFps > 0 ? _targetFps : 60);
+    }
+
+    /// <summary>
+    /// Frame pacing, between the swap and the input poll as raylib orders it: sleep until the next
+    /// frame's slot. Slots follow each other at the target rate; after a late frame they start afresh.
+    /// </summary>
+    private void WaitForFrameSlot()
+    {
+        if (_targetFps <= 0) return;
+        var period = 1.0 / _targetFps;
+        var now = _clock.Elapsed.TotalSeconds;
+        _nextSlot += period;
+        if (_nextSlot < now - period || _nextSlot > now + period) _nextSlot = now;
+        var wait = _nextSlot - now;
+        if (wait > 0.0002) Thread.Sleep(TimeSpan.FromSeconds(wait));
     }
 
     public void PollInput(InputState state)

@@ -39,6 +39,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private bool _warnedNoFont;
     private bool _disposed;
 
+    /// <summary>Runs between showing a frame and reading input for the next (the host's frame pacing).</summary>
+    internal Action WaitBeforeInput;
+
     public int Width => Raylib_cs.Raylib.GetScreenWidth();
     public int Height => Raylib_cs.Raylib.GetScreenHeight();
 
@@ -72,7 +75,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             _clips.Clear();
             EndScissor();
         }
-        Raylib_cs.Raylib.EndDrawing();
+        // raylib's EndDrawing, with our own wait: its own ends in a busy loop (5 % of every wait)
+        Rlgl.DrawRenderBatchActive();
+        Raylib_cs.Raylib.SwapScreenBuffer();
+        WaitBeforeInput?.Invoke();
+        Raylib_cs.Raylib.PollInputEvents();
         _lastFrameDrawCalls = _drawCalls;
     }
 
