@@ -50,7 +50,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var list = new List<int>();
         for (var c = 32; c <= 126; c++) list.Add(c);
         for (var c = 160; c <= 255; c++) list.Add(c);
-        for (var c = 0x400; c <= 0x4FF; c++) list.Add(c);
+        // the Cyrillic letters of the shipped languages (Ukrainian with Ґ ґ); the whole block's rarer
+        // extensions would double the glyph atlases, which a software GL keeps in memory
+        for (var c = 0x400; c <= 0x45F; c++) list.Add(c);
+        list.AddRange(new[] { 0x490, 0x491 });
         list.AddRange(new[] { 0x2013, 0x2014, 0x00AB, 0x00BB, 0x2026, 0x2116, 0x20B4, 0x2022, 0x2019, 0x201C, 0x201D, 0x201E, 0x2122 });
         return list.Distinct().ToArray();
     }
