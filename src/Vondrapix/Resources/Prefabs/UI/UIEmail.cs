@@ -23,7 +23,7 @@ public static class UIEmail
         root.Child(content);
         var view = root.GameObject.AddComponent<UIEmailView>();
 
-        var card = UiKit.Card("Card", 1440, 900).Anchor(0.5f, 0.5f).Pos(0, -40)
+        var card = UiKit.Card("Card", 1440, 940).Anchor(0.5f, 0.5f).Pos(0, -30)
             .Child(UiKit.Title("Title", "UIEmail_Title", 60).Anchor(0.5f, 1f).Pos(0, -70).Size(1100, 100))
             .Child(FormKit.Caption("EmailCaption", "UIEmail_Address").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0, -140).Size(1240, 60)
                 .With<UiText>(t => view.emailText = t))
@@ -32,8 +32,8 @@ public static class UIEmail
             .Child(FormKit.Caption("MessageCaption", "UIEmail_Message").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0, -345).Size(1240, 60)
                 .With<UiText>(t => view.messageText = t))
             .Child(FormKit.Field("MessageField", "UIEmail_MessageHint", "", InputContentType.Standard, UIEmailView.MessageLimit, 1240,
-                out view.message, out _, 300, multiLine: true).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0, -410))
-            .Child(UiKit.PillButton("Send", "Common_Send", UiPalette.Primary, out view.sendButton, 480, 150).Anchor(0.5f, 0f).Pos(0, 40))
+                out view.message, out _, 280, multiLine: true).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0, -410))
+            .Child(UiKit.PillButton("Send", "Common_Send", UiPalette.Primary, out view.sendButton, 480, 150).Anchor(0.5f, 0f).Pos(0, 100))
             .Child(FormKit.Busy("Sending", "UIEmail_Sending").Out(out view.SendingGameObject));
         var middle = UiNode.Panel("Middle").Stretch().Child(card);
         content.Child(middle);

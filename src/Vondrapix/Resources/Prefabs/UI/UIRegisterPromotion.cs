@@ -54,12 +54,12 @@ public static class UIRegisterPromotion
             .Anchor(0.5f, 0f).Pos(280, 110));
 
         var thanks = UiNode.Panel("Thanks").Stretch()
-            .Child(UiNode.Panel("Badge").Anchor(0.5f, 1f).Pos(0, -220).Size(220, 234).Image(UiShapes.Circle(UiPalette.Success))
+            .Child(UiNode.Panel("Badge").Anchor(0.5f, 1f).Pos(0, -320).Size(220, 234).Image(UiShapes.Circle(UiPalette.Success))
                 .With<Image>(i => i.RaycastTarget = false)
                 .Child(UiNode.Panel("Glyph").Anchor(0.5f, 0.53f).Size(130, 130).Image(UiShapes.Icon(UiIcon.Check)).With<Image>(i => i.RaycastTarget = false)))
-            .Child(UiKit.Title("ThanksTitle", "UIRegisterPromotion_Thanks", 60).Anchor(0.5f, 1f).Pos(0, -500).Size(1200, 100))
+            .Child(UiKit.Title("ThanksTitle", "UIRegisterPromotion_Thanks", 60).Anchor(0.5f, 1f).Pos(0, -540).Size(1200, 100))
             .Child(FormKit.Caption("ThanksText", "UIRegisterPromotion_ThanksText", 36, bold: false, TextAlignment.MiddleCenter)
-                .Anchor(0.5f, 1f).Pos(0, -610).Size(1200, 120))
+                .Anchor(0.5f, 1f).Pos(0, -650).Size(1200, 120))
             .Child(UiKit.PillButton("Continue", "Common_Continue", UiPalette.Success, out view.ContinueButton, 480, 150)
                 .Anchor(0.5f, 0f).Pos(0, 110));
 
