@@ -55,6 +55,14 @@ public sealed class PromotionFixture : IDisposable
         return H.Find("UIRegisterPromotion").GetComponent<UIRegisterPromotionView>();
     }
 
+    /// <summary>A stored registration, as a successful send leaves it.</summary>
+    public static void Registered(string phone = "380501234567")
+    {
+        Engine.Storage.Prefs.SetString(UIRegisterPromotionView.SavedRegisterNamePrefsKey, "Олена");
+        Engine.Storage.Prefs.SetString(UIRegisterPromotionView.SavedRegisterPhonePrefsKey, phone);
+        Engine.Storage.Prefs.SetString(UIRegisterPromotionView.SavedRegisterAgePrefsKey, "6");
+    }
+
     public static void Fill(UIRegisterPromotionView view, string name, string phone, string age, bool agree = true)
     {
         view.NameInput.Text = name;

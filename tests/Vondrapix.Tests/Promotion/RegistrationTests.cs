@@ -10,13 +10,6 @@ public class RegistrationTests
 {
     private const string Phone = "380501234567";
 
-    private static void Registered(string phone = Phone)
-    {
-        Prefs.SetString(UIRegisterPromotionView.SavedRegisterNamePrefsKey, "Олена");
-        Prefs.SetString(UIRegisterPromotionView.SavedRegisterPhonePrefsKey, phone);
-        Prefs.SetString(UIRegisterPromotionView.SavedRegisterAgePrefsKey, "6");
-    }
-
     [Fact]
     public void The_form_sends_the_exact_record_stores_it_and_shows_the_thanks()
     {

@@ -1,19 +1,13 @@
 using Vondrapix.ControllerCommands.Network;
 using Vondrapix.Engine.Storage;
 using Vondrapix.View.UI.UIRegisterPromotion;
+using static Vondrapix.Tests.Promotion.PromotionFixture;
 
 namespace Vondrapix.Tests.Promotion;
 
 public class ResendTests
 {
     private const string Phone = "380501234567";
-
-    private static void Registered()
-    {
-        Prefs.SetString(UIRegisterPromotionView.SavedRegisterNamePrefsKey, "Олена");
-        Prefs.SetString(UIRegisterPromotionView.SavedRegisterPhonePrefsKey, Phone);
-        Prefs.SetString(UIRegisterPromotionView.SavedRegisterAgePrefsKey, "6");
-    }
 
     [Fact]
     public void Nobody_registered_means_false_and_no_send()
