@@ -113,4 +113,16 @@ public class FinalQuizTests
         Assert.Null(view.VondrapixLogo.Sprite);
         Assert.True(view.VondrapixLogo.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void Every_profession_has_a_result_text_in_both_tables()
+    {
+        using var h = new AppHarness().Started();
+        foreach (var code in new[] { Services.Localization.LanguageCode.UK, Services.Localization.LanguageCode.EN })
+        {
+            Services.Localization.Language.SwitchLanguage(code);
+            foreach (var work in Resources.Art.ArtPaths.Works)
+                Assert.DoesNotContain("#!#", Services.Localization.Language.Get(UIFinalQuizView.ResultKeyPrefix + work));
+        }
+    }
 }

@@ -23,6 +23,9 @@ public class UIFinalQuizView : BaseView
     public const string SelectedAvatarKey = "selected_avatar_3";
     public const string FinalQuizShowedKey = "final_quiz_showed";
 
+    /// <summary>The result text of a profession is this key followed by its member name.</summary>
+    public const string ResultKeyPrefix = "UIQuiz_";
+
     public Image VondrapixLogo;
     public List<Sprite> QuizSprites = new();
     public List<UiText> Texts = new();
@@ -223,7 +226,7 @@ public class UIFinalQuizView : BaseView
         _finalExtraShown = false;
         SwapLogoSpriteSafe(logo);
         if (Texts.Count > 4 && Texts[4] != null)
-            Texts[4].Text = Language.Get("UIQuiz_" + Result).Replace("<br>", "\n");
+            Texts[4].Text = Language.Get(ResultKeyPrefix + Result).Replace("<br>", "\n");
         FadeToTextIndex(4);
         SetButton(NextButton, OnNextAfterResult);
     }
