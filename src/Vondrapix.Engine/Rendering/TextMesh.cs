@@ -8,7 +8,7 @@ namespace Vondrapix.Engine.Rendering;
 
 /// <summary>
 /// Text standing in the world: drawn facing the screen, centred on its object's position, after the
-/// meshes of every camera that sees its layer. <see cref="CharacterSize"/> is the height of one line in
+/// meshes of every camera that sees its layer, in the sprites' sorting order (see <see cref="SpriteRenderer"/>). <see cref="CharacterSize"/> is the height of one line in
 /// world units (scaled with the object). Lifecycle: OnEnable puts it on its world's list of drawn
 /// texts, OnDisable and OnDestroy take it off.
 /// </summary>
@@ -16,11 +16,35 @@ public sealed class TextMesh : Behaviour
 {
     private static readonly ConditionalWeakTable<World, List<TextMesh>> Live = new();
 
-    public string Text { get; set; } = "";
+    private SortingLayerRef _sortingLayer;
+    private string _text = "";
+    private string[] _lines = { "" };
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            _text = value ?? "";
+            _lines = _text.Split('\n');
+        }
+    }
+
     public Font Font { get; set; }
     public bool Bold { get; set; }
     public Color Color { get; set; } = Material.Ink;
     public float CharacterSize { get; set; } = 0.5f;
+
+    public string SortingLayerName
+    {
+        get => _sortingLayer.Name;
+        set => _sortingLayer.Name = value;
+    }
+
+    public int SortingLayerValue => _sortingLayer.Value;
+
+    /// <summary>Order within the sorting layer: higher draws in front.</summary>
+    public int SortingOrder { get; set; }
 
     /// <summary>Seen by an enabled camera now.</summary>
     public bool IsVisible => RendererVisibility.IsVisible(this);
@@ -44,25 +68,8 @@ public sealed class TextMesh : Behaviour
     public static IReadOnlyList<TextMesh> ActiveIn(World world) =>
         world != null && Live.TryGetValue(world, out var list) ? list : Array.Empty<TextMesh>();
 
-    /// <summary>The texts on the camera's layers, over what it has drawn (a frame or its target texture).</summary>
-    internal static void DrawAll(Camera camera, IRenderer renderer, int width, int height)
-    {
-        var texts = ActiveIn(camera.GameObject.World);
-        if (texts.Count == 0) return;
-        foreach (var text in texts.ToArray())
-        {
-            try
-            {
-                text.Draw(camera, renderer, width, height);
-            }
-            catch (Exception e)
-            {
-                Log.Exception($"Text mesh '{text.GameObject?.Name}'", e);
-            }
-        }
-    }
-
-    private void Draw(Camera camera, IRenderer renderer, int width, int height)
+    /// <summary>Draw as the camera sees it (the 2D pass calls it in sorting order).</summary>
+    internal void Draw(Camera camera, IRenderer renderer, int width, int height)
     {
         if (!IsActiveAndEnabled || string.IsNullOrEmpty(Text) || !float.IsFinite(CharacterSize) || CharacterSize <= 0) return;
         var layer = GameObject.Layer;
@@ -74,7 +81,7 @@ public sealed class TextMesh : Behaviour
         if (size < 1f) return;
 
         var font = Font ?? Font.For(Bold);
-        var lines = Text.Split('\n');
+        var lines = _lines;
         var y = centre.Y - size * lines.Length / 2f;
         foreach (var line in lines)
         {
