@@ -13,34 +13,38 @@ namespace Vondrapix.Engine.Rendering;
 /// </summary>
 internal static class WorldRenderer2D
 {
-    private struct Item
+    // sorted on its own, small, with the index of its item
+    private struct Key
     {
         public int Layer;
         public int Order;
         public float Depth;
         public int Sequence;
+        public int Index;
+    }
+
+    private struct Item
+    {
         public SpriteRenderer Sprite;
         public TextMesh Text;
         public Texture2D Texture;
         public Matrix4x4 ToClip;
     }
 
-    private sealed class DrawOrder : IComparer<Item>
+    private static int Compare(Key a, Key b)
     {
-        public int Compare(Item a, Item b)
-        {
-            if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
-            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
-            if (a.Depth != b.Depth) return b.Depth.CompareTo(a.Depth);
-            return a.Sequence.CompareTo(b.Sequence);
-        }
+        if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
+        if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
+        if (a.Depth != b.Depth) return b.Depth.CompareTo(a.Depth);
+        return a.Sequence.CompareTo(b.Sequence);
     }
 
-    private static readonly DrawOrder Order = new();
+    private static readonly Comparison<Key> DrawOrder = Compare;
     private static readonly List<SpriteQuad> Quads = new();
     private static readonly Vector2[] Corners = new Vector2[4];
     private static readonly Vector2[] Uvs = new Vector2[4];
     private static Item[] _items = new Item[64];
+    private static Key[] _keys = new Key[64];
     private static int _count;
 
     public static void Draw(Camera camera, IRenderer renderer, int width, int height)
@@ -53,10 +57,10 @@ internal static class WorldRenderer2D
         {
             Collect(camera, sprites, texts, width, height);
             if (_count == 0) return;
-            Array.Sort(_items, 0, _count, Order);
+            _keys.AsSpan(0, _count).Sort(DrawOrder);
             for (var i = 0; i < _count; i++)
             {
-                ref var item = ref _items[i];
+                ref var item = ref _items[_keys[i].Index];
                 try
                 {
                     if (item.Sprite != null) DrawSprite(item.Sprite, item.Texture, item.ToClip, renderer, width, height);
@@ -96,18 +100,14 @@ internal static class WorldRenderer2D
             if (!(depth >= near && depth <= far)) continue;
             var toClip = model * viewProjection;
             if (!InView(s.Mirrored(s.LocalArea), toClip)) continue;
-            Add(new Item
-            {
-                Layer = s.SortingLayerValue, Order = s.SortingOrder, Depth = depth, Sequence = s.GameObject.InstanceId,
-                Sprite = s, Texture = texture, ToClip = toClip,
-            });
+            Add(s.SortingLayerValue, s.SortingOrder, depth, s.GameObject.InstanceId, new Item { Sprite = s, Texture = texture, ToClip = toClip });
         }
         for (var i = 0; i < texts.Count; i++)
         {
             var t = texts[i];
             if (!t.IsActiveAndEnabled || !OnLayers(t, mask) || string.IsNullOrEmpty(t.Text)) continue;
             var depth = Vector3.Dot(t.Transform.Position - eye, forward);
-            Add(new Item { Layer = t.SortingLayerValue, Order = t.SortingOrder, Depth = depth, Sequence = t.GameObject.InstanceId, Text = t });
+            Add(t.SortingLayerValue, t.SortingOrder, depth, t.GameObject.InstanceId, new Item { Text = t });
         }
     }
 
@@ -117,9 +117,14 @@ internal static class WorldRenderer2D
         return layer is >= 0 and <= 31 && (mask & (1 << layer)) != 0;
     }
 
-    private static void Add(in Item item)
+    private static void Add(int layer, int order, float depth, int sequence, in Item item)
     {
-        if (_count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+        if (_count == _items.Length)
+        {
+            Array.Resize(ref _items, _items.Length * 2);
+            Array.Resize(ref _keys, _keys.Length * 2);
+        }
+        _keys[_count] = new Key { Layer = layer, Order = order, Depth = depth, Sequence = sequence, Index = _count };
         _items[_count++] = item;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vondrapix.Engine.Rendering;
 using Vondrapix.Engine.Scene;
+using Vondrapix.Engine.Ui;
 
 namespace Vondrapix.Engine.Tests.Rendering;
 
@@ -103,5 +104,26 @@ public class SpriteSortingTests
         Assert.Equal(new Vector3(4, 1, 0), b.Center);
         Assert.Equal(2f, b.Size.X, 4);
         Assert.Equal(4f, b.Size.Y, 4);
+    }
+
+    [Fact]
+    public void A_camera_with_a_target_texture_draws_its_sprites_into_it_in_its_pixels()
+    {
+        using var scene = new SpriteScene(1280, 720);
+        var target = new RenderTexture(200, 100);
+        scene.Camera.TargetTexture = target;
+        scene.Add("s", new Vector3(1, 0, 0));
+        using (scene.World.BeginConstruction())
+            UiNode.Canvas("Show", 0).Child(UiNode.Panel("View").Size(200, 100).With<RawImage>(r => r.RenderTexture = target)).Build();
+        scene.Frame();
+        scene.Frame();
+
+        var calls = scene.Renderer.LastFrame.Select(c => c.Kind).ToList();
+        var quad = scene.Quads().Single(q => q.Texture?.Name == "s");
+        Assert.True(calls.IndexOf("BeginTarget") < scene.Renderer.LastFrame.ToList().IndexOf(quad) && calls.IndexOf("EndTarget") > calls.IndexOf("BeginTarget"));
+        // 10 units over 100 pixels: the unit square is 10 pixels, one unit right of the middle
+        Assert.Equal(110f, (quad.Min.X + quad.Max.X) / 2, 2);
+        Assert.Equal(50f, (quad.Min.Y + quad.Max.Y) / 2, 2);
+        Assert.Equal(10f, quad.Max.X - quad.Min.X, 2);
     }
 }
