@@ -1,5 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Vondrapix.Engine.Backends;
+using Vondrapix.Engine.Backends.Headless;
 using Vondrapix.Engine.Backends.Raylib;
 using Vondrapix.Engine.Logging;
 using Vondrapix.Engine.Rendering;
@@ -10,12 +12,13 @@ namespace Vondrapix.Bench;
 /// <summary>
 /// One drawn frame of 1,000 world sprites (real renderer, 1280x720 window; needs a display: run under
 /// xvfb-run): sorted across objects, projected and batched, with one texture or eight interleaved in the
-/// drawing order (which breaks batches).
+/// drawing order (which breaks batches). The same frame on the headless renderer shows the engine's own
+/// share (sorting, projecting, building quads) apart from the driver's.
 /// </summary>
 [MemoryDiagnoser]
 public class SpriteBench
 {
-    private RaylibBackend _backend;
+    private IBackend _backend;
     private World _world;
     private readonly List<Texture2D> _textures = new();
 
@@ -26,12 +29,15 @@ public class SpriteBench
     [Params(0, 1000)]
     public int Count;
 
+    [Params(true, false)]
+    public bool Window;
+
     [GlobalSetup]
     public void Setup()
     {
         var console = Log.FindSink<ConsoleLogSink>();
         if (console != null) console.MinimumLevel = LogLevel.Error;
-        _backend = new RaylibBackend(1280, 720, "Vondrapix sprite bench");
+        _backend = Window ? new RaylibBackend(1280, 720, "Vondrapix sprite bench") : new HeadlessBackend(1280, 720);
         _world = new World(_backend);
         // no frame pacing: the frame's own cost is measured
         _world.Time.TargetFrameRate = 100000;

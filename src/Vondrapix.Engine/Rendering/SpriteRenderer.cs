@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Vondrapix.Engine.Scene;
 
 namespace Vondrapix.Engine.Rendering;
@@ -12,8 +11,6 @@ namespace Vondrapix.Engine.Rendering;
 /// </summary>
 public sealed class SpriteRenderer : Behaviour
 {
-    private static readonly ConditionalWeakTable<World, List<SpriteRenderer>> Live = new();
-
     private SortingLayerRef _sortingLayer;
     private Vector2? _size;
 
@@ -82,22 +79,12 @@ public sealed class SpriteRenderer : Behaviour
         return area;
     }
 
-    protected override void OnEnable()
-    {
-        var list = Live.GetValue(GameObject.World, _ => new List<SpriteRenderer>());
-        if (!list.Contains(this)) list.Add(this);
-    }
+    protected override void OnEnable() => LiveList<SpriteRenderer>.Add(this);
 
-    protected override void OnDisable() => Remove();
+    protected override void OnDisable() => LiveList<SpriteRenderer>.Remove(this);
 
-    protected override void OnDestroy() => Remove();
-
-    private void Remove()
-    {
-        if (GameObject?.World != null && Live.TryGetValue(GameObject.World, out var list)) list.Remove(this);
-    }
+    protected override void OnDestroy() => LiveList<SpriteRenderer>.Remove(this);
 
     /// <summary>The sprite renderers of a world that are enabled now.</summary>
-    public static IReadOnlyList<SpriteRenderer> ActiveIn(World world) =>
-        world != null && Live.TryGetValue(world, out var list) ? list : Array.Empty<SpriteRenderer>();
+    public static IReadOnlyList<SpriteRenderer> ActiveIn(World world) => LiveList<SpriteRenderer>.In(world);
 }

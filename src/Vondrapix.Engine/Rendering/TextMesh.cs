@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Vondrapix.Engine.Backends;
 using Vondrapix.Engine.Logging;
 using Vondrapix.Engine.Scene;
@@ -14,8 +13,6 @@ namespace Vondrapix.Engine.Rendering;
 /// </summary>
 public sealed class TextMesh : Behaviour
 {
-    private static readonly ConditionalWeakTable<World, List<TextMesh>> Live = new();
-
     private SortingLayerRef _sortingLayer;
     private string _text = "";
     private string[] _lines = { "" };
@@ -49,24 +46,14 @@ public sealed class TextMesh : Behaviour
     /// <summary>Seen by an enabled camera now.</summary>
     public bool IsVisible => RendererVisibility.IsVisible(this);
 
-    protected override void OnEnable()
-    {
-        var list = Live.GetValue(GameObject.World, _ => new List<TextMesh>());
-        if (!list.Contains(this)) list.Add(this);
-    }
+    protected override void OnEnable() => LiveList<TextMesh>.Add(this);
 
-    protected override void OnDisable() => Remove();
+    protected override void OnDisable() => LiveList<TextMesh>.Remove(this);
 
-    protected override void OnDestroy() => Remove();
-
-    private void Remove()
-    {
-        if (GameObject?.World != null && Live.TryGetValue(GameObject.World, out var list)) list.Remove(this);
-    }
+    protected override void OnDestroy() => LiveList<TextMesh>.Remove(this);
 
     /// <summary>The texts of a world that are enabled now.</summary>
-    public static IReadOnlyList<TextMesh> ActiveIn(World world) =>
-        world != null && Live.TryGetValue(world, out var list) ? list : Array.Empty<TextMesh>();
+    public static IReadOnlyList<TextMesh> ActiveIn(World world) => LiveList<TextMesh>.In(world);
 
     /// <summary>Draw as the camera sees it (the 2D pass calls it in sorting order).</summary>
     internal void Draw(Camera camera, IRenderer renderer, int width, int height)
