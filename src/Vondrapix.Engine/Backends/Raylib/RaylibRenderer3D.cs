@@ -94,6 +94,7 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         """;
 
     private readonly Dictionary<uint, RlMesh> _liveMeshes = new();
+    private readonly RaylibRenderer _frame;
     private RlMaterial _lit;
     private RlMaterial _ink;
     private int _baseColorLoc, _lightDirectionLoc, _lightColorLoc, _ambientLoc, _eyeLoc, _rimLoc, _inkColorLoc, _inkWidthLoc;
@@ -103,6 +104,9 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
     private bool _disposed;
     private Matrix4x4 _savedProjection;
     private Matrix4x4 _savedModelview;
+
+    /// <param name="frame">The 2D renderer whose frame the passes draw into; it counts their draw calls.</param>
+    public RaylibRenderer3D(RaylibRenderer frame = null) => _frame = frame;
 
     public bool IsAvailable => !_failed && !_disposed;
 
@@ -191,6 +195,8 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
             Rlgl.EnableDepthMask();
             Rlgl.EnableBackfaceCulling();
             Rlgl.SetCullFace(CullBack);
+            _cull = CullBack;
+            _pendingInk.Clear();
             var dir = lightDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(lightDirection) : Light.DefaultDirection;
             Raylib_cs.Raylib.SetShaderValue(_lit.Shader, _lightDirectionLoc, dir, ShaderUniformDataType.Vec3);
             Raylib_cs.Raylib.SetShaderValue(_lit.Shader, _lightColorLoc, new Vector3(lightColor.R, lightColor.G, lightColor.B), ShaderUniformDataType.Vec3);
@@ -219,20 +225,55 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
             if (material.Outline > 0)
             {
                 var ink = material.OutlineColor;
-                Raylib_cs.Raylib.SetShaderValue(_ink.Shader, _inkColorLoc, new Vector4(ink.R, ink.G, ink.B, ink.A * c.A), ShaderUniformDataType.Vec4);
-                Raylib_cs.Raylib.SetShaderValue(_ink.Shader, _inkWidthLoc, material.Outline, ShaderUniformDataType.Float);
-                Rlgl.SetCullFace(mirrored ? CullBack : CullFront);
-                Raylib_cs.Raylib.DrawMesh(rl, _ink, transform);
+                var inkColor = new Vector4(ink.R, ink.G, ink.B, ink.A * c.A);
+                var outline = new PendingInk(rl, transform, inkColor, material.Outline, mirrored);
+                // among opaque meshes the depth test alone decides what shows, so every outline can wait
+                // until the lit bodies are drawn: one shader and cull switch for the pass, not two per mesh
+                if (inkColor.W >= 0.999f) _pendingInk.Add(outline);
+                else
+                {
+                    FlushInk();
+                    DrawInk(outline);
+                }
             }
-            Rlgl.SetCullFace(mirrored ? CullFront : CullBack);
+            if (c.A < 0.999f) FlushInk();
+            SetCull(mirrored ? CullFront : CullBack);
             Raylib_cs.Raylib.SetShaderValue(_lit.Shader, _baseColorLoc, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);
             Raylib_cs.Raylib.SetShaderValue(_lit.Shader, _rimLoc, Math.Clamp(material.Rim, 0f, 1f), ShaderUniformDataType.Float);
             Raylib_cs.Raylib.DrawMesh(rl, _lit, transform);
+            _frame?.AddDrawCalls(1);
         }
         catch (Exception e)
         {
             Fail($"drawing mesh '{mesh.Name}'", e);
         }
+    }
+
+    private readonly record struct PendingInk(RlMesh Mesh, Matrix4x4 Transform, Vector4 Color, float Width, bool Mirrored);
+
+    private readonly List<PendingInk> _pendingInk = new();
+    private int _cull = -1;
+
+    private void SetCull(int face)
+    {
+        if (face == _cull) return;
+        _cull = face;
+        Rlgl.SetCullFace(face);
+    }
+
+    private void DrawInk(PendingInk ink)
+    {
+        Raylib_cs.Raylib.SetShaderValue(_ink.Shader, _inkColorLoc, ink.Color, ShaderUniformDataType.Vec4);
+        Raylib_cs.Raylib.SetShaderValue(_ink.Shader, _inkWidthLoc, ink.Width, ShaderUniformDataType.Float);
+        SetCull(ink.Mirrored ? CullBack : CullFront);
+        Raylib_cs.Raylib.DrawMesh(ink.Mesh, _ink, ink.Transform);
+        _frame?.AddDrawCalls(1);
+    }
+
+    private void FlushInk()
+    {
+        foreach (var ink in _pendingInk) DrawInk(ink);
+        _pendingInk.Clear();
     }
 
     public void EndScene()
@@ -241,6 +282,8 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         _inScene = false;
         try
         {
+            FlushInk();
+            _cull = -1;
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetMatrixProjection(_savedProjection);
             Rlgl.SetMatrixModelView(_savedModelview);
