@@ -10,7 +10,7 @@ using Vondrapix.Engine.Scene;
 namespace Vondrapix.Bench;
 
 /// <summary>
-/// One drawn frame of 1,000 world sprites (real renderer, 1280x720 window; needs a display: run under
+/// One drawn frame of 1,000 world sprites (real renderer, hidden 1280x720 window; needs a display: run under
 /// xvfb-run): sorted across objects, projected and batched, with one texture or eight interleaved in the
 /// drawing order (which breaks batches). The same frame on the headless renderer shows the engine's own
 /// share (sorting, projecting, building quads) apart from the driver's.
@@ -37,10 +37,8 @@ public class SpriteBench
     {
         var console = Log.FindSink<ConsoleLogSink>();
         if (console != null) console.MinimumLevel = LogLevel.Error;
-        _backend = Window ? new RaylibBackend(1280, 720, "Vondrapix sprite bench") : new HeadlessBackend(1280, 720);
+        _backend = Window ? new RaylibBackend(1280, 720, "Vondrapix sprite bench", hidden: true) { Uncapped = true } : new HeadlessBackend(1280, 720);
         _world = new World(_backend);
-        // no frame pacing: the frame's own cost is measured
-        _world.Time.TargetFrameRate = 100000;
         var cam = new GameObject("Cam").AddComponent<Camera>();
         cam.OrthographicSize = 5;
         cam.Transform.LocalPosition = new Vector3(0, 0, -10);
