@@ -15,7 +15,7 @@ namespace Vondrapix.Engine.Backends.Raylib;
 public sealed class RaylibBackend : IBackend, IClipboardBackend, IRenderer3DHost, IDisplayInfo
 {
     private readonly RaylibRenderer _renderer;
-    private readonly RaylibRenderer3D _renderer3D = new();
+    private readonly RaylibRenderer3D _renderer3D;
     private readonly Dictionary<int, Vector2> _lastTouches = new();
     private readonly Dictionary<int, Vector2> _touchesNow = new();
     private readonly bool[] _keysDown = new bool[RaylibKeyMap.Keys.Length];
@@ -34,6 +34,7 @@ public sealed class RaylibBackend : IBackend, IClipboardBackend, IRenderer3DHost
             throw new InvalidOperationException("The window could not be opened (is there a display?).");
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         _renderer = new RaylibRenderer();
+        _renderer3D = new RaylibRenderer3D(_renderer);
     }
 
     public bool IsHeadless => false;
