@@ -37,6 +37,7 @@ public sealed class Material
         Color = color;
         Name = name ?? "Material";
         Shader = shader;
+        foreach (var k in _shader.DefaultKeywords) _keywords.Add(k);
     }
 
     public Material(Material other)
@@ -46,6 +47,7 @@ public sealed class Material
             Name = "Material";
             Color = Color.White;
             Shader = Rendering.Shader.Lit;
+            _keywords.UnionWith(_shader.DefaultKeywords);
             return;
         }
         Name = other.Name;
@@ -64,15 +66,11 @@ public sealed class Material
     public Color Color { get; set; }
     public Color OutlineColor { get; set; } = Ink;
 
-    /// <summary>Setting a shader switches its default keywords on; null means the lit shader.</summary>
+    /// <summary>The program that draws it (null means the lit shader); a new material starts with the shader's default keywords, a new shader keeps the keywords as they are.</summary>
     public Shader Shader
     {
         get => _shader;
-        set
-        {
-            _shader = value ?? Rendering.Shader.Lit;
-            foreach (var k in _shader.DefaultKeywords) _keywords.Add(k);
-        }
+        set => _shader = value ?? Rendering.Shader.Lit;
     }
 
     public Texture2D MainTexture
