@@ -5,7 +5,8 @@ using Vondrapix.Engine.Scene;
 namespace Vondrapix.Engine.Physics3D;
 
 /// <summary>
-/// A 3D shape on its object that rays can hit (picking; there is no 3D simulation). The shape lies in
+/// A 3D shape on its object that rays can hit (picking; there is no 3D simulation); a ray that starts
+/// inside the shape passes through it. The shape lies in
 /// the object's local space and follows its transform, scale included. Lifecycle: OnEnable adds it to
 /// its world's colliders, OnDisable and OnDestroy take it off.
 /// </summary>
@@ -59,7 +60,7 @@ public abstract class Collider : Behaviour
     public static IReadOnlyList<Collider> ActiveIn(World world) =>
         world != null && Live.TryGetValue(world, out var list) ? list : Array.Empty<Collider>();
 
-    /// <summary>Slab test of a ray against a box; the entry point when the origin is outside, else the exit.</summary>
+    /// <summary>Slab test of a ray against a box; a ray starting inside the box does not hit it (as with any collider).</summary>
     internal static bool IntersectBox(Vector3 min, Vector3 max, Vector3 origin, Vector3 direction, out float t, out Vector3 normal)
     {
         t = 0;
@@ -67,7 +68,6 @@ public abstract class Collider : Behaviour
         var tNear = float.NegativeInfinity;
         var tFar = float.PositiveInfinity;
         var nearAxis = -1;
-        var farAxis = -1;
         for (var axis = 0; axis < 3; axis++)
         {
             var o = origin[axis];
@@ -87,21 +87,12 @@ public abstract class Collider : Behaviour
                 tNear = t1;
                 nearAxis = axis;
             }
-            if (t2 < tFar)
-            {
-                tFar = t2;
-                farAxis = axis;
-            }
+            if (t2 < tFar) tFar = t2;
             if (tNear > tFar) return false;
         }
-        if (tFar < 0) return false;
-        var inside = tNear < 0;
-        t = inside ? tFar : tNear;
-        var at = inside ? farAxis : nearAxis;
-        if (at < 0) return false;
-        var n = Vector3.Zero;
-        n[at] = direction[at] > 0 ? -1 : 1;
-        normal = inside ? -n : n;
+        if (tNear < 0 || nearAxis < 0) return false;
+        t = tNear;
+        normal[nearAxis] = direction[nearAxis] > 0 ? -1 : 1;
         return true;
     }
 }

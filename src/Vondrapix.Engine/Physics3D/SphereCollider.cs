@@ -20,14 +20,11 @@ public sealed class SphereCollider : Collider
         var b = Vector3.Dot(oc, direction);
         var c = Vector3.Dot(oc, oc) - r * r;
         var disc = b * b - a * c;
-        if (disc < 0 || a < 1e-20f) return false;
+        if (c < 0 || disc < 0 || a < 1e-20f) return false;
         var root = MathF.Sqrt(disc);
         t = (-b - root) / a;
-        if (t < 0) t = (-b + root) / a;
         if (t < 0) return false;
         normal = origin + direction * t - Center;
-        // from inside the surface faces the ray's start
-        if (c < 0) normal = -normal;
         return true;
     }
 }
