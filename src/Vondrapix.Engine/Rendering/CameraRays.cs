@@ -7,7 +7,8 @@ namespace Vondrapix.Engine.Rendering;
 public static class CameraRays
 {
     /// <summary>
-    /// The ray from the camera's near plane through a point in pixels (y down) of the picture it draws:
+    /// The ray from the camera's near plane through a point in pixels of the picture it draws (y up, as
+    /// input positions are):
     /// its target texture, else the window.
     /// </summary>
     public static Ray ScreenPointToRay(this Camera camera, Vector2 screenPoint)
@@ -16,7 +17,7 @@ public static class CameraRays
         var viewProjection = CameraMatrices.View(camera) * CameraMatrices.Projection(camera, (float)width / height);
         if (!Matrix4x4.Invert(viewProjection, out var inverse)) return new Ray(camera.Transform.Position, camera.Transform.Forward);
         var x = screenPoint.X / width * 2f - 1f;
-        var y = 1f - screenPoint.Y / height * 2f;
+        var y = screenPoint.Y / height * 2f - 1f;
         var near = Unproject(new Vector4(x, y, -1f, 1f), inverse);
         var far = Unproject(new Vector4(x, y, 1f, 1f), inverse);
         return new Ray(near, far - near);

@@ -55,8 +55,10 @@ public class RaycastTests
         using var world = new World(backend);
         var cam = PerspectiveCamera(new Vector3(0, 0, -8));
         var right = Cube("Right", new Vector3(2, 1, 0));
-        var screen = RendererVisibility.ToScreen(cam, right.Transform.Position, 1280, 720).Value;
-        Assert.True(screen.X > 640 && screen.Y < 360, $"{screen}");
+        var drawnAt = RendererVisibility.ToScreen(cam, right.Transform.Position, 1280, 720).Value;
+        // drawn pixels count rows down from the top, input positions up from the bottom
+        var screen = new Vector2(drawnAt.X, 720 - drawnAt.Y);
+        Assert.True(screen.X > 640 && screen.Y > 360, $"{screen}");
 
         Assert.True(Physics.Raycast(cam.ScreenPointToRay(screen), out var hit, world: world));
         Assert.Same(right, hit.GameObject);
