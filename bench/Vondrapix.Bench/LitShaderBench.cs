@@ -7,13 +7,16 @@ using Vondrapix.Engine.Rendering.Lighting;
 using Vondrapix.Engine.Scene;
 using Color = Vondrapix.Engine.Rendering.Color;
 using Texture2D = Vondrapix.Engine.Rendering.Texture2D;
+using Shader = Vondrapix.Engine.Rendering.Shader;
 
 namespace Vondrapix.Bench;
 
 /// <summary>
 /// What the lit shader costs a drawn 1280x720 frame in a hidden window of the real renderer: the same
-/// scene with its meshes hidden (None), drawn in flat colours (Lit), and textured with probe light
-/// (LitTexturedProbes). A wall fills most of the picture so the fragment work is a full frame's.
+/// scene with its meshes hidden (None), drawn by a one-colour shader of the registry (Unlit: the cost
+/// of the geometry itself), by the lit shader in flat colours (Lit), and by the lit shader textured
+/// with probe light (LitTexturedProbes). The lit shader's own cost is Lit or LitTexturedProbes less
+/// Unlit. A wall fills most of the picture so the fragment work is a full frame's.
 /// Needs a display: run under xvfb-run.
 /// </summary>
 [MemoryDiagnoser]
@@ -22,12 +25,27 @@ public class LitShaderBench
     public enum Shading
     {
         None,
+        Unlit,
         Lit,
         LitTexturedProbes,
     }
 
-    [Params(Shading.None, Shading.Lit, Shading.LitTexturedProbes)]
+    [Params(Shading.None, Shading.Unlit, Shading.Lit, Shading.LitTexturedProbes)]
     public Shading Mode;
+
+    private static readonly Shader Unlit = new("Bench/Unlit",
+        """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """,
+        """
+        #version 330
+        uniform vec4 baseColor;
+        out vec4 finalColor;
+        void main() { finalColor = baseColor; }
+        """);
 
     private RaylibBackend _backend;
     private World _world;
@@ -77,6 +95,7 @@ public class LitShaderBench
                 m.MainTextureScale = new Vector2(2, 2);
             }
             else m.DisableKeyword(ShaderKeywords.LightProbeSh);
+            if (Mode == Shading.Unlit) m.Shader = Unlit;
             go.SetActive(Mode != Shading.None);
         }
         Add(PrimitiveType.Cube, new Vector3(0, 1, 6), new Vector3(20, 12, 0.5f), Color.Hex("#BDE8FF"));

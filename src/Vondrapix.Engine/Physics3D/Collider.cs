@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Vondrapix.Engine.Scene;
 
 namespace Vondrapix.Engine.Physics3D;
@@ -12,7 +11,7 @@ namespace Vondrapix.Engine.Physics3D;
 /// </summary>
 public abstract class Collider : Behaviour
 {
-    private static readonly ConditionalWeakTable<World, List<Collider>> Live = new();
+    private static readonly EnabledRegistry<Collider> Live = new();
 
     /// <summary>A trigger is hit by rays that ask for triggers (the default).</summary>
     public bool IsTrigger { get; set; }
@@ -41,24 +40,15 @@ public abstract class Collider : Behaviour
         return true;
     }
 
-    protected override void OnEnable()
-    {
-        var list = Live.GetValue(GameObject.World, _ => new List<Collider>());
-        if (!list.Contains(this)) list.Add(this);
-    }
+    protected override void OnEnable() => Live.Add(this);
 
-    protected override void OnDisable() => Remove();
+    protected override void OnDisable() => Live.Remove(this);
 
-    protected override void OnDestroy() => Remove();
-
-    private void Remove()
-    {
-        if (GameObject?.World != null && Live.TryGetValue(GameObject.World, out var list)) list.Remove(this);
-    }
+    protected override void OnDestroy() => Live.Remove(this);
 
     /// <summary>The colliders of a world that are enabled now.</summary>
     public static IReadOnlyList<Collider> ActiveIn(World world) =>
-        world != null && Live.TryGetValue(world, out var list) ? list : Array.Empty<Collider>();
+        Live.In(world);
 
     /// <summary>Slab test of a ray against a box; a ray starting inside the box does not hit it (as with any collider).</summary>
     internal static bool IntersectBox(Vector3 min, Vector3 max, Vector3 origin, Vector3 direction, out float t, out Vector3 normal)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Vondrapix.Engine.Rendering.Lighting;
 using Vondrapix.Engine.Scene;
 
@@ -13,7 +12,7 @@ namespace Vondrapix.Engine.Rendering;
 /// </summary>
 public sealed class Light : Behaviour
 {
-    private static readonly ConditionalWeakTable<World, List<Light>> Live = new();
+    private static readonly EnabledRegistry<Light> Live = new();
 
     /// <summary>Used when a camera sees no light of its own: a warm key from the upper left, in front.</summary>
     public static readonly Vector3 DefaultDirection = Vector3.Normalize(new Vector3(0.45f, -0.7f, 0.55f));
@@ -31,31 +30,21 @@ public sealed class Light : Behaviour
 
     public Vector3 Direction => Transform.Forward;
 
-    protected override void OnEnable()
-    {
-        var list = Live.GetValue(GameObject.World, _ => new List<Light>());
-        if (!list.Contains(this)) list.Add(this);
-    }
+    protected override void OnEnable() => Live.Add(this);
 
-    protected override void OnDisable() => Remove();
+    protected override void OnDisable() => Live.Remove(this);
 
-    protected override void OnDestroy() => Remove();
-
-    private void Remove()
-    {
-        if (GameObject?.World != null && Live.TryGetValue(GameObject.World, out var list)) list.Remove(this);
-    }
+    protected override void OnDestroy() => Live.Remove(this);
 
     /// <summary>The enabled lights of a world (a copy).</summary>
     public static Light[] AllIn(World world) =>
-        world != null && Live.TryGetValue(world, out var list) ? list.Where(l => l.IsActiveAndEnabled).ToArray() : Array.Empty<Light>();
+        Live.In(world).Where(l => l.IsActiveAndEnabled).ToArray();
 
     /// <summary>The brightest enabled directional light that reaches any of the layers in <paramref name="mask"/>, or null.</summary>
     public static Light Find(World world, int mask)
     {
-        if (world == null || !Live.TryGetValue(world, out var list)) return null;
         Light best = null;
-        foreach (var l in list)
+        foreach (var l in Live.In(world))
         {
             if (l.Type != LightType.Directional || (l.CullingMask & mask) == 0 || !l.IsActiveAndEnabled) continue;
             if (best == null || l.Intensity > best.Intensity) best = l;

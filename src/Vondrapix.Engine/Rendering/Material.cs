@@ -70,8 +70,18 @@ public sealed class Material
     public Shader Shader
     {
         get => _shader;
-        set => _shader = value ?? Rendering.Shader.Lit;
+        set
+        {
+            _shader = value ?? Rendering.Shader.Lit;
+            VariantVersion++;
+        }
     }
+
+    /// <summary>Bumped when the shader or a keyword changes: the renderer's cached program variant is then looked up again.</summary>
+    internal int VariantVersion { get; private set; }
+
+    // the renderer's program variant for this material
+    internal object VariantCache;
 
     public Texture2D MainTexture
     {
@@ -162,18 +172,24 @@ public sealed class Material
         name != null && (name == ColorProperty || _floats.ContainsKey(name) || _colors.ContainsKey(name) || _vectors.ContainsKey(name) || _textures.ContainsKey(name));
 
     public IReadOnlyDictionary<string, float> Floats => _floats;
+
+    // the tables themselves, so the renderer walks them without boxing an enumerator each draw
+    internal Dictionary<string, float> FloatTable => _floats;
+    internal Dictionary<string, Color> ColorTable => _colors;
+    internal Dictionary<string, Vector4> VectorTable => _vectors;
+    internal Dictionary<string, Texture2D> TextureTable => _textures;
     public IReadOnlyDictionary<string, Color> Colors => _colors;
     public IReadOnlyDictionary<string, Vector4> Vectors => _vectors;
     public IReadOnlyDictionary<string, Texture2D> Textures => _textures;
 
     public void EnableKeyword(string keyword)
     {
-        if (!string.IsNullOrEmpty(keyword)) _keywords.Add(keyword);
+        if (!string.IsNullOrEmpty(keyword) && _keywords.Add(keyword)) VariantVersion++;
     }
 
     public void DisableKeyword(string keyword)
     {
-        if (keyword != null) _keywords.Remove(keyword);
+        if (keyword != null && _keywords.Remove(keyword)) VariantVersion++;
     }
 
     public bool IsKeywordEnabled(string keyword) => keyword != null && _keywords.Contains(keyword);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Vondrapix.Engine.Scene;
 
 namespace Vondrapix.Engine.Rendering;
@@ -14,7 +13,7 @@ namespace Vondrapix.Engine.Rendering;
 /// </summary>
 public sealed class MeshRenderer : Behaviour
 {
-    private static readonly ConditionalWeakTable<World, List<MeshRenderer>> Live = new();
+    private static readonly EnabledRegistry<MeshRenderer> Live = new();
     private static readonly Material[] NoMaterials = Array.Empty<Material>();
 
     private Material[] _materials = NoMaterials;
@@ -102,22 +101,13 @@ public sealed class MeshRenderer : Behaviour
         _owned[slot] = owned;
     }
 
-    protected override void OnEnable()
-    {
-        var list = Live.GetValue(GameObject.World, _ => new List<MeshRenderer>());
-        if (!list.Contains(this)) list.Add(this);
-    }
+    protected override void OnEnable() => Live.Add(this);
 
-    protected override void OnDisable() => Remove();
+    protected override void OnDisable() => Live.Remove(this);
 
-    protected override void OnDestroy() => Remove();
-
-    private void Remove()
-    {
-        if (GameObject?.World != null && Live.TryGetValue(GameObject.World, out var list)) list.Remove(this);
-    }
+    protected override void OnDestroy() => Live.Remove(this);
 
     /// <summary>The renderers of a world that are enabled now.</summary>
     public static IReadOnlyList<MeshRenderer> ActiveIn(World world) =>
-        world != null && Live.TryGetValue(world, out var list) ? list : Array.Empty<MeshRenderer>();
+        Live.In(world);
 }

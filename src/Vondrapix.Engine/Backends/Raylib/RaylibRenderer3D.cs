@@ -44,10 +44,27 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         out vec3 worldPosition;
         out vec2 uv;
         out vec2 uvLightmap;
+        #ifdef LIGHTPROBE_SH
+        // nine coefficients vary slowly over a surface: evaluated per vertex, as they cost a fragment a lot
+        uniform vec3 shCoefficients[9];
+        out vec3 probeAmbient;
+        vec3 probeLight(vec3 n)
+        {
+            vec3 c = shCoefficients[0] * 0.282095
+                + (shCoefficients[1] * n.y + shCoefficients[2] * n.z + shCoefficients[3] * n.x) * 0.488603
+                + (shCoefficients[4] * n.x * n.y + shCoefficients[5] * n.y * n.z + shCoefficients[7] * n.x * n.z) * 1.092548
+                + shCoefficients[6] * (0.315392 * (3.0 * n.z * n.z - 1.0))
+                + shCoefficients[8] * (0.546274 * (n.x * n.x - n.y * n.y));
+            return max(c, vec3(0.0));
+        }
+        #endif
         void main()
         {
             worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
             worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+        #ifdef LIGHTPROBE_SH
+            probeAmbient = probeLight(normalize(worldNormal));
+        #endif
             uv = vertexTexCoord * mainTexST.xy + mainTexST.zw;
             uvLightmap = vertexTexCoord2 * lightmapST.xy + lightmapST.zw;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -70,16 +87,7 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         uniform float rimStrength;
         uniform float directLight;
         #ifdef LIGHTPROBE_SH
-        uniform vec3 shCoefficients[9];
-        vec3 probeLight(vec3 n)
-        {
-            vec3 c = shCoefficients[0] * 0.282095
-                + (shCoefficients[1] * n.y + shCoefficients[2] * n.z + shCoefficients[3] * n.x) * 0.488603
-                + (shCoefficients[4] * n.x * n.y + shCoefficients[5] * n.y * n.z + shCoefficients[7] * n.x * n.z) * 1.092548
-                + shCoefficients[6] * (0.315392 * (3.0 * n.z * n.z - 1.0))
-                + shCoefficients[8] * (0.546274 * (n.x * n.x - n.y * n.y));
-            return max(c, vec3(0.0));
-        }
+        in vec3 probeAmbient;
         #endif
         out vec4 finalColor;
         void main()
@@ -90,7 +98,7 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
             float facing = dot(n, toLight);
             vec4 albedo = baseColor * texture(texture0, uv);
         #ifdef LIGHTPROBE_SH
-            vec3 ambient = probeLight(n);
+            vec3 ambient = probeAmbient;
         #else
             vec3 ambient = ambientColor;
         #endif
@@ -389,19 +397,19 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         if (material.Shader.VertexSource == null) return;
 
         // a shader of its own reads the material's properties under their names
-        foreach (var (name, value) in material.Floats) SetFloat(shader, program.Location(name), value);
-        foreach (var (name, value) in material.Colors)
+        foreach (var (name, value) in material.FloatTable) SetFloat(shader, program.Location(name), value);
+        foreach (var (name, value) in material.ColorTable)
         {
             var loc = program.Location(name);
             if (loc >= 0) Raylib_cs.Raylib.SetShaderValue(shader, loc, new Vector4(value.R, value.G, value.B, value.A), ShaderUniformDataType.Vec4);
         }
-        foreach (var (name, value) in material.Vectors)
+        foreach (var (name, value) in material.VectorTable)
         {
             var loc = program.Location(name);
             if (loc >= 0) Raylib_cs.Raylib.SetShaderValue(shader, loc, value, ShaderUniformDataType.Vec4);
         }
         var slot = 0;
-        foreach (var (name, texture) in material.Textures)
+        foreach (var (name, texture) in material.TextureTable)
         {
             if (name == EngineMaterial.MainTextureProperty || slot >= ExtraSlots.Length) continue;
             var loc = program.Location(name);
@@ -429,8 +437,19 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         if (loc >= 0) Raylib_cs.Raylib.SetShaderValue(shader, loc, value, ShaderUniformDataType.Vec3);
     }
 
+    private sealed record Variant(RaylibRenderer3D Owner, int Version, bool Lightmapped, Program Program);
+
     /// <summary>The variant of the material's shader for its keywords (and a lightmap), built on first use.</summary>
     private Program ProgramFor(EngineMaterial material, bool lightmapped)
+    {
+        if (material.VariantCache is Variant v && v.Owner == this && v.Version == material.VariantVersion && v.Lightmapped == lightmapped)
+            return v.Program;
+        var program = LookUpProgram(material, lightmapped);
+        material.VariantCache = new Variant(this, material.VariantVersion, lightmapped, program);
+        return program;
+    }
+
+    private Program LookUpProgram(EngineMaterial material, bool lightmapped)
     {
         var shader = material.Shader ?? EngineShader.Lit;
         var defines = new List<string>();
