@@ -163,7 +163,7 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
     private Vector3 _passLightDirection, _passLightColor, _passAmbient, _passEye;
     private readonly Vector3[] _sh = new Vector3[SphericalHarmonicsL2.CoefficientCount];
 
-    /// <param name="frame">The 2D renderer whose textures the materials sample.</param>
+    /// <param name="frame">The 2D renderer whose frame the passes draw into: it counts their draw calls and holds the textures the materials sample.</param>
     public RaylibRenderer3D(RaylibRenderer frame = null) => _frame = frame;
 
     public bool IsAvailable => !_failed && !_disposed;
@@ -313,6 +313,8 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
             Rlgl.EnableDepthMask();
             Rlgl.EnableBackfaceCulling();
             Rlgl.SetCullFace(CullBack);
+            _cull = CullBack;
+            _pendingInk.Clear();
             _passLightDirection = lightDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(lightDirection) : Light.DefaultDirection;
             _passLightColor = new Vector3(lightColor.R, lightColor.G, lightColor.B);
             _passAmbient = new Vector3(ambient.R, ambient.G, ambient.B);
@@ -345,19 +347,54 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
             if (material.Outline > 0)
             {
                 var ink = material.OutlineColor;
-                Raylib_cs.Raylib.SetShaderValue(_ink.Shader, _inkColorLoc, new Vector4(ink.R, ink.G, ink.B, ink.A * c.A), ShaderUniformDataType.Vec4);
-                Raylib_cs.Raylib.SetShaderValue(_ink.Shader, _inkWidthLoc, material.Outline, ShaderUniformDataType.Float);
-                Rlgl.SetCullFace(mirrored ? CullBack : CullFront);
-                Raylib_cs.Raylib.DrawMesh(rl, _ink, transform);
+                var inkColor = new Vector4(ink.R, ink.G, ink.B, ink.A * c.A);
+                var outline = new PendingInk(rl, transform, inkColor, material.Outline, mirrored);
+                // among opaque meshes the depth test alone decides what shows, so every outline can wait
+                // until the lit bodies are drawn: one shader and cull switch for the pass, not two per mesh
+                if (inkColor.W >= 0.999f) _pendingInk.Add(outline);
+                else
+                {
+                    FlushInk();
+                    DrawInk(outline);
+                }
             }
-            Rlgl.SetCullFace(mirrored ? CullFront : CullBack);
+            if (c.A < 0.999f) FlushInk();
+            SetCull(mirrored ? CullFront : CullBack);
             SetMaterialUniforms(program, material, lighting);
             Raylib_cs.Raylib.DrawMesh(rl, program.Material, transform);
+            _frame?.AddDrawCalls(1);
         }
         catch (Exception e)
         {
             Fail($"drawing mesh '{mesh.Name}'", e);
         }
+    }
+
+    private readonly record struct PendingInk(RlMesh Mesh, Matrix4x4 Transform, Vector4 Color, float Width, bool Mirrored);
+
+    private readonly List<PendingInk> _pendingInk = new();
+    private int _cull = -1;
+
+    private void SetCull(int face)
+    {
+        if (face == _cull) return;
+        _cull = face;
+        Rlgl.SetCullFace(face);
+    }
+
+    private void DrawInk(PendingInk ink)
+    {
+        Raylib_cs.Raylib.SetShaderValue(_ink.Shader, _inkColorLoc, ink.Color, ShaderUniformDataType.Vec4);
+        Raylib_cs.Raylib.SetShaderValue(_ink.Shader, _inkWidthLoc, ink.Width, ShaderUniformDataType.Float);
+        SetCull(ink.Mirrored ? CullBack : CullFront);
+        Raylib_cs.Raylib.DrawMesh(ink.Mesh, _ink, ink.Transform);
+        _frame?.AddDrawCalls(1);
+    }
+
+    private void FlushInk()
+    {
+        foreach (var ink in _pendingInk) DrawInk(ink);
+        _pendingInk.Clear();
     }
 
     private void SetMaterialUniforms(Program program, EngineMaterial material, in MeshLighting lighting)
@@ -508,6 +545,8 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         _inScene = false;
         try
         {
+            FlushInk();
+            _cull = -1;
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetMatrixProjection(_savedProjection);
             Rlgl.SetMatrixModelView(_savedModelview);
