@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Raylib_cs;
 using Vondrapix.Engine.Backends.Raylib;
 using Vondrapix.Engine.Rendering;
 using Vondrapix.Engine.Rendering.Lighting;
@@ -53,11 +52,9 @@ public class LitShaderBench
     [GlobalSetup]
     public void Setup()
     {
-        _backend = new RaylibBackend(1280, 720, "Vondrapix lit shader bench");
-        Raylib.SetWindowState(ConfigFlags.HiddenWindow);
+        // never waits for the frame pace: the frame's own cost is measured
+        _backend = new RaylibBackend(1280, 720, "Vondrapix lit shader bench", hidden: true) { Uncapped = true };
         _world = new World(_backend);
-        // never wait for the frame pace: the frame's own cost is measured
-        _world.Time.TargetFrameRate = 100_000;
         RenderSettings.Reset();
         LightmapSettings.Reset();
 

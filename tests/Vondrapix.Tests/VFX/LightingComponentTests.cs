@@ -28,6 +28,8 @@ public class LightingComponentTests
     {
         using var h = new AppHarness().Started();
         RenderSettings.AmbientLight = Original;
+        // the character viewer, open since start-up, holds its own setting: that is what comes back
+        var modeBefore = RenderSettings.AmbientMode;
         var setups = new Dictionary<string, LightningSettingsSetup> { ["first"] = Setup("Room", Blue) };
         h.Frames(1);
         Assert.Equal(Blue, RenderSettings.AmbientLight);
@@ -44,7 +46,7 @@ public class LightingComponentTests
         GameObject.Destroy(setups[endsLast].GameObject);
         h.Frames(1);
         Assert.Equal(Original, RenderSettings.AmbientLight);
-        Assert.Equal(AmbientMode.Skybox, RenderSettings.AmbientMode);
+        Assert.Equal(modeBefore, RenderSettings.AmbientMode);
     }
 
     [Fact]
@@ -184,5 +186,19 @@ public class LightingComponentTests
         Assert.Equal(new Vector4(0.5f, 0.5f, 0.25f, 0), lighting.LightmapScaleOffset);
         Assert.False(lighting.DirectLight);
         _ = light;
+    }
+
+    [Fact]
+    public void The_character_viewer_holds_the_ambient_light_while_it_lives_and_gives_it_back()
+    {
+        using var h = new AppHarness(beforeBoot: () => RenderSettings.AmbientLight = Original).Started();
+        var viewer = GameObject.Find("DinoUI");
+        Assert.NotNull(viewer);
+        Assert.Equal(AmbientMode.Flat, RenderSettings.AmbientMode);
+        Assert.Equal(RenderSettings.DefaultAmbient, RenderSettings.AmbientLight);
+        GameObject.Destroy(viewer);
+        h.Frames(1);
+        Assert.Equal(AmbientMode.Skybox, RenderSettings.AmbientMode);
+        Assert.Equal(Original, RenderSettings.AmbientLight);
     }
 }
