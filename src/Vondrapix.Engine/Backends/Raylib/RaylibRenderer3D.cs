@@ -40,8 +40,9 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         uniform mat4 matNormal;
         uniform vec4 mainTexST;
         uniform vec4 lightmapST;
+        uniform vec3 eyePosition;
         out vec3 worldNormal;
-        out vec3 worldPosition;
+        out vec3 toEye;
         out vec2 uv;
         out vec2 uvLightmap;
         #ifdef LIGHTPROBE_SH
@@ -60,8 +61,10 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         #endif
         void main()
         {
-            worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            vec3 worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
             worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            // per vertex: the rim needs only a rough view direction, and fragments are the cost
+            toEye = normalize(eyePosition - worldPosition);
         #ifdef LIGHTPROBE_SH
             probeAmbient = probeLight(normalize(worldNormal));
         #endif
@@ -74,7 +77,7 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
     private const string LitFragment = """
         #version 330
         in vec3 worldNormal;
-        in vec3 worldPosition;
+        in vec3 toEye;
         in vec2 uv;
         in vec2 uvLightmap;
         uniform sampler2D texture0;
@@ -83,7 +86,6 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
-        uniform vec3 eyePosition;
         uniform float rimStrength;
         uniform float directLight;
         #ifdef LIGHTPROBE_SH
@@ -93,9 +95,8 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         void main()
         {
             vec3 n = normalize(worldNormal);
-            vec3 toLight = normalize(-lightDirection);
-            vec3 toEye = normalize(eyePosition - worldPosition);
-            float facing = dot(n, toLight);
+            // the light's direction comes normalised
+            float facing = -dot(n, lightDirection);
             vec4 albedo = baseColor * texture(texture0, uv);
         #ifdef LIGHTPROBE_SH
             vec3 ambient = probeAmbient;
@@ -108,7 +109,8 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
             // one soft band between the lit and the shaded side, a little Lambert on top
             float band = smoothstep(-0.1, 0.2, facing);
             vec3 light = ambient + directLight * lightColor * (0.7 * band + 0.3 * max(facing, 0.0));
-            float rim = pow(1.0 - clamp(dot(n, toEye), 0.0, 1.0), 3.0) * rimStrength;
+            float edge = 1.0 - clamp(dot(n, toEye), 0.0, 1.0);
+            float rim = edge * edge * edge * rimStrength;
             vec3 colour = albedo.rgb * light + vec3(rim) * (0.35 + 0.65 * band);
             finalColor = vec4(min(colour, vec3(1.0)), albedo.a);
         }
