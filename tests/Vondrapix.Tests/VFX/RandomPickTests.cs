@@ -107,7 +107,7 @@ public class RandomPickTests : IDisposable
             using (_app.World.BeginConstruction())
             {
                 renderer = go.AddComponent<MeshRenderer>();
-                renderer.Material = shared;
+                renderer.SharedMaterial = shared;
                 go.AddComponent<SetRandomTextureOnEnable>().Textures = textures;
             }
             _app.Frames();
@@ -128,7 +128,7 @@ public class RandomPickTests : IDisposable
         using (_app.World.BeginConstruction())
         {
             renderer = go.AddComponent<MeshRenderer>();
-            renderer.Material = shared;
+            renderer.SharedMaterial = shared;
             go.AddComponent<SetRandomTextureOnEnable>().Textures = [];
         }
         _app.Frames(2);

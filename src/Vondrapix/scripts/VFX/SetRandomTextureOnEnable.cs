@@ -12,8 +12,6 @@ public class SetRandomTextureOnEnable : Behaviour
     public string TextureName = Material.MainTextureProperty;
     public Texture2D[] Textures = [];
 
-    private Material _ownMaterial;
-
     protected override void OnEnable() => Randomise();
 
     protected override void Start() => Randomise();
@@ -21,11 +19,7 @@ public class SetRandomTextureOnEnable : Behaviour
     private void Randomise()
     {
         if (Textures == null || Textures.Length == 0) return;
-        var renderer = GetComponent<MeshRenderer>();
-        if (renderer == null) return;
-        // a copy of our own, so objects sharing a material do not all change
-        if (_ownMaterial == null || !ReferenceEquals(renderer.Material, _ownMaterial))
-            renderer.Material = _ownMaterial = new Material(renderer.Material);
-        _ownMaterial.SetTexture(TextureName, RandomChoice.Pick(Textures));
+        // the renderer's own copy, so objects sharing a material do not all change
+        GetComponent<MeshRenderer>()?.Material?.SetTexture(TextureName, RandomChoice.Pick(Textures));
     }
 }
