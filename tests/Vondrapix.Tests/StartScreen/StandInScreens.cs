@@ -15,6 +15,9 @@ public sealed class StandInScreens : IDisposable
 
     public Dictionary<string, int> Opened { get; } = new();
 
+    // the app's own templates first, so a later boot does not put them back over the stand-ins
+    public StandInScreens() => GameResources.Registry.RegisterAssembly(typeof(VondrapixApp).Assembly);
+
     /// <summary>A stand-in at <paramref name="path"/>; its close button runs <paramref name="onClose"/> (default: close itself).</summary>
     public StandInScreens Add(string path, int sortingOrder = 20, Action onClose = null)
     {
