@@ -257,6 +257,66 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
+    public unsafe bool ReadRenderTexture(RenderTexture source, EngineTexture into)
+    {
+        if (source == null || into == null || source.IsDisposed) return false;
+        if (source.NativeHandle is not GpuTarget g || g.Owner != this || g.Target.Id == 0) return false;
+        var t = g.Target.Texture;
+        Rlgl.DrawRenderBatchActive();
+        // GL keeps the bottom row first, as our textures do
+        var data = (byte*)Rlgl.ReadTexturePixels(t.Id, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8);
+        if (data == null)
+        {
+            Log.Error($"Render texture '{source.Name}' could not be read back.");
+            return false;
+        }
+        try
+        {
+            CopyRows(data, t.Width, t.Height, into, flip: false);
+        }
+        finally
+        {
+            Raylib_cs.Raylib.MemFree(data);
+        }
+        return true;
+    }
+
+    public unsafe bool ReadFrame(EngineTexture into)
+    {
+        if (into == null) return false;
+        var w = Raylib_cs.Raylib.GetRenderWidth();
+        var h = Raylib_cs.Raylib.GetRenderHeight();
+        Rlgl.DrawRenderBatchActive();
+        var data = Rlgl.ReadScreenPixels(w, h); // top row first
+        if (data == null)
+        {
+            Log.Error("The frame could not be read back.");
+            return false;
+        }
+        try
+        {
+            CopyRows(data, w, h, into, flip: true);
+        }
+        finally
+        {
+            Raylib_cs.Raylib.MemFree(data);
+        }
+        return true;
+    }
+
+    private static unsafe void CopyRows(byte* data, int w, int h, EngineTexture into, bool flip)
+    {
+        if (into.Width != w || into.Height != h) into.Resize(w, h);
+        var row = w * 4;
+        var pixels = into.RawPixels;
+        fixed (byte* dst = pixels)
+        {
+            for (var y = 0; y < h; y++)
+                Buffer.MemoryCopy(data + (flip ? h - 1 - y : y) * row, dst + y * row, row, row);
+        }
+        into.Apply();
+    }
+
     public bool SaveScreenshot(string path)
     {
         try
