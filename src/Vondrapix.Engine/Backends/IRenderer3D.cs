@@ -23,5 +23,11 @@ public interface IRenderer3D
     /// <summary>One mesh at a world matrix, lit, in the material's colour (and its ink outline, when it asks for one).</summary>
     void DrawMesh(Mesh mesh, Matrix4x4 model, Material material);
 
+    /// <summary>
+    /// Unlit triangles in world space with a colour per point (effects), blended over what is drawn,
+    /// tested against depth but not writing it; additive ones add their colour instead.
+    /// </summary>
+    void DrawEffect(ReadOnlySpan<Vector3> points, ReadOnlySpan<Color> colors, bool additive) { }
+
     void EndScene();
 }

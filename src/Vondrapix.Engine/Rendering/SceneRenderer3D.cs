@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vondrapix.Engine.Backends;
 using Vondrapix.Engine.Logging;
+using Vondrapix.Engine.Rendering.Effects;
 using Vondrapix.Engine.Scene;
 
 namespace Vondrapix.Engine.Rendering;
@@ -19,7 +20,8 @@ internal static class SceneRenderer3D
     {
         var world = camera.GameObject.World;
         var renderers = MeshRenderer.ActiveIn(world);
-        if (renderers.Count == 0 || renderer3D == null || !renderer3D.IsAvailable) return;
+        var effects = EffectRenderer.ActiveIn(world);
+        if (renderers.Count + effects.Count == 0 || renderer3D == null || !renderer3D.IsAvailable) return;
 
         var view = CameraMatrices.View(camera);
         Queue.Clear();
@@ -35,7 +37,7 @@ internal static class SceneRenderer3D
             var depth = -Vector3.Transform(Vector3.Transform(mesh.BoundsCenter, model), view).Z;
             Queue.Add((r, mesh, model, depth, r.Material != null && r.Material.Color.A < 0.999f));
         }
-        if (Queue.Count == 0) return;
+        if (Queue.Count == 0 && effects.Count == 0) return;
         Queue.Sort((a, b) =>
         {
             if (a.clear != b.clear) return a.clear ? 1 : -1;
@@ -55,6 +57,7 @@ internal static class SceneRenderer3D
         try
         {
             foreach (var (r, mesh, model, _, _) in Queue) renderer3D.DrawMesh(mesh, model, r.Material ?? Fallback);
+            EffectPass.Draw(camera, renderer3D, view, effects);
         }
         catch (Exception e)
         {

@@ -235,6 +235,45 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         }
     }
 
+    public void DrawEffect(ReadOnlySpan<Vector3> points, ReadOnlySpan<EngineColor> colors, bool additive)
+    {
+        var count = Math.Min(points.Length, colors.Length);
+        count -= count % 3;
+        if (!_inScene || count == 0) return;
+        try
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableBackfaceCulling();
+            Rlgl.DisableDepthMask();
+            if (additive) Rlgl.SetBlendMode(BlendMode.Additive);
+            const int Chunk = 3 * 1024;
+            for (var start = 0; start < count; start += Chunk)
+            {
+                var end = Math.Min(count, start + Chunk);
+                Rlgl.CheckRenderBatchLimit(end - start);
+                Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+                Rlgl.Begin(DrawMode.Triangles);
+                for (var i = start; i < end; i++)
+                {
+                    var c = colors[i];
+                    Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
+                    Rlgl.TexCoord2f(0.5f, 0.5f);
+                    Rlgl.Vertex3f(points[i].X, points[i].Y, points[i].Z);
+                }
+                Rlgl.End();
+            }
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.SetTexture(0);
+            if (additive) Rlgl.SetBlendMode(BlendMode.Alpha);
+            Rlgl.EnableDepthMask();
+            Rlgl.EnableBackfaceCulling();
+        }
+        catch (Exception e)
+        {
+            Fail("drawing an effect", e);
+        }
+    }
+
     public void EndScene()
     {
         if (!_inScene) return;
