@@ -50,11 +50,11 @@ public static class Program
         }
         using var _ = instance;
 
-        FileLogSink logFile;
+        DataFolderLog logFile;
         try
         {
             Application.PersistentDataPath = options.DataDir;
-            logFile = new FileLogSink(Path.Combine(Application.PersistentDataPath, "vondrapix.log"));
+            logFile = DataFolderLog.Open(Path.Combine(Application.PersistentDataPath, "vondrapix.log"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -62,7 +62,6 @@ public static class Program
             return options.DataDir != null ? GameHost.ExitBadUsage : GameHost.ExitFailed;
         }
 
-        Log.AddSink(logFile);
         if (claimNote != null) Log.Warning(claimNote);
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
             Log.Error($"Unhandled exception: {e.ExceptionObject}");
@@ -72,7 +71,6 @@ public static class Program
         }
         finally
         {
-            Log.RemoveSink(logFile);
             logFile.Dispose();
         }
     }
@@ -142,21 +140,8 @@ public static class Program
     private static Func<GameObject, Vector2?> PositionOf(World world) =>
         go => world.Ui.TryGetScreenPoint(go, out var point) ? point : null;
 
-    private static bool TryLoadScript(string path, out Script script, out string error)
-    {
-        script = null;
-        error = null;
-        try
-        {
-            script = ScriptParser.Parse(path, File.ReadAllLines(path, System.Text.Encoding.UTF8));
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            error = $"cannot read the script '{path}': {e.Message}";
-            return false;
-        }
-    }
+    private static bool TryLoadScript(string path, out Script script, out string error) =>
+        ScriptParser.TryParseFile(path, out script, out error);
 
     private static int BadUsage(string error)
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using Vondrapix.Engine.Logging;
+using Vondrapix.Engine.Physics2D;
 using Vondrapix.Engine.Routines;
 
 namespace Vondrapix.Engine.Scene;
@@ -10,6 +11,7 @@ namespace Vondrapix.Engine.Scene;
 /// frame stage than the call that created it; then each frame FixedUpdate (per fixed step), Update,
 /// LateUpdate; OnDisable when disabled or deactivated; OnDisable then OnDestroy when destroyed.
 /// Routines started here stop when the object is deactivated or destroyed.
+/// 2D contact and trigger callbacks (OnCollisionEnter2D... OnTriggerExit2D) come after each physics step.
 /// A callback that throws is logged and the frame goes on.
 /// </summary>
 public abstract class Behaviour : Component
@@ -43,6 +45,12 @@ public abstract class Behaviour : Component
     protected virtual void OnApplicationFocus(bool focused) { }
     protected virtual void OnApplicationPause(bool paused) { }
     protected virtual void OnApplicationQuit() { }
+    protected virtual void OnCollisionEnter2D(Collision2D collision) { }
+    protected virtual void OnCollisionStay2D(Collision2D collision) { }
+    protected virtual void OnCollisionExit2D(Collision2D collision) { }
+    protected virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected virtual void OnTriggerStay2D(Collider2D other) { }
+    protected virtual void OnTriggerExit2D(Collider2D other) { }
 
     // Each invoker catches on its own: wrapping the call in a delegate would allocate every frame.
     internal override void InvokeAwake() { try { Awake(); } catch (Exception e) { Report(nameof(Awake), e); } }
@@ -56,6 +64,28 @@ public abstract class Behaviour : Component
     internal void InvokeFocus(bool f) { try { OnApplicationFocus(f); } catch (Exception e) { Report(nameof(OnApplicationFocus), e); } }
     internal void InvokePause(bool p) { try { OnApplicationPause(p); } catch (Exception e) { Report(nameof(OnApplicationPause), e); } }
     internal void InvokeQuit() { try { OnApplicationQuit(); } catch (Exception e) { Report(nameof(OnApplicationQuit), e); } }
+
+    internal void InvokeCollision2D(PhysicsEventKind kind, Collision2D c)
+    {
+        try
+        {
+            if (kind == PhysicsEventKind.Enter) OnCollisionEnter2D(c);
+            else if (kind == PhysicsEventKind.Stay) OnCollisionStay2D(c);
+            else OnCollisionExit2D(c);
+        }
+        catch (Exception e) { Report($"OnCollision{kind}2D", e); }
+    }
+
+    internal void InvokeTrigger2D(PhysicsEventKind kind, Collider2D other)
+    {
+        try
+        {
+            if (kind == PhysicsEventKind.Enter) OnTriggerEnter2D(other);
+            else if (kind == PhysicsEventKind.Stay) OnTriggerStay2D(other);
+            else OnTriggerExit2D(other);
+        }
+        catch (Exception e) { Report($"OnTrigger{kind}2D", e); }
+    }
 
     private void Report(string what, Exception e) => Log.Exception($"{GetType().Name}.{what} on '{Name}'", e);
 

@@ -53,6 +53,8 @@ public sealed class World : IDisposable
 
     /// <summary>Extra per-frame work of engine services (tweens, animators, audio...), by stage.</summary>
     public event Action FixedStepped;
+    /// <summary>After the frame's fixed steps, even when none ran (physics interpolation).</summary>
+    public event Action FixedStepsEnded;
     public event Action TweensTick;
     public event Action AnimatorsTick;
     public event Action FrameEnded;
@@ -83,6 +85,7 @@ public sealed class World : IDisposable
         CheckFocus();
 
         RunFixedSteps();
+        FixedStepsEnded?.Invoke();
         RunStarts();
         Ui.ProcessPointer();
         RunUpdates();

@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Text;
 using Vondrapix.Engine.Input;
+using Vondrapix.Engine.Storage;
 
 namespace Vondrapix.Engine.Scripting;
 
@@ -12,7 +14,59 @@ public static class ScriptParser
     public const string Forms =
         "wait SECONDS, click NAME, click X Y, drag X1 Y1 X2 Y2 SECONDS, key NAME, type TEXT, screenshot FILE";
 
+    /// <summary>Largest script file read; a bigger one (or an endless device) is refused unread.</summary>
+    public const int MaxScriptBytes = 1024 * 1024;
+
+    public const string MaxScriptSizeText = "1 MiB";
+
+    /// <summary>Longest script line, in characters.</summary>
+    public const int MaxLineLength = 4096;
+
     private static readonly char[] Blanks = { ' ', '\t' };
+
+    /// <summary>
+    /// Reads and parses a script file. False, with one line saying why, when the file cannot be
+    /// read, is larger than <see cref="MaxScriptBytes"/> or has a line longer than <see cref="MaxLineLength"/>;
+    /// never reads more than the limit.
+    /// </summary>
+    public static bool TryParseFile(string path, out Script script, out string error)
+    {
+        script = null;
+        error = null;
+        string text;
+        try
+        {
+            if (new FileInfo(path) is { Exists: true, Length: > MaxScriptBytes } info)
+            {
+                error = $"the script '{path}' is {info.Length} bytes; a script may have at most {MaxScriptSizeText}";
+                return false;
+            }
+            var bytes = BoundedFile.Read(path, MaxScriptBytes);
+            if (bytes.Length > MaxScriptBytes)
+            {
+                error = $"the script '{path}' is longer than {MaxScriptSizeText}";
+                return false;
+            }
+            text = new UTF8Encoding(false, false).GetString(bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = $"cannot read the script '{path}': {e.Message}";
+            return false;
+        }
+
+        if (text.Length > 0 && text[0] == '\uFEFF') text = text[1..];
+        var lines = text.Split('\n');
+        if (lines.Length > 1 && lines[^1].Length == 0) lines = lines[..^1];
+        for (var i = 0; i < lines.Length; i++)
+        {
+            if (lines[i].Length <= MaxLineLength) continue;
+            error = $"{path}:{i + 1}: the line has {lines[i].Length} characters; a script line may have at most {MaxLineLength}";
+            return false;
+        }
+        script = Parse(path, text.Length == 0 ? Array.Empty<string>() : lines);
+        return true;
+    }
 
     public static Script Parse(string fileName, IEnumerable<string> lines)
     {

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Vondrapix.Engine.Logging;
@@ -7,19 +9,43 @@ namespace Vondrapix.Engine.Storage;
 
 /// <summary>
 /// Per-user key-value store of ints, floats and strings, kept as one JSON file. A key holds one
-/// value of one kind. <see cref="Save"/> asks for a write; writes are coalesced to at most one per
-/// frame (<see cref="FrameEnd"/>) and skipped when nothing changed since the last one. The file is
-/// replaced atomically (temporary file, then rename), so a kill never leaves half a file. A file
-/// that does not parse is moved aside and the store starts empty.
+/// value of one kind. Writes are coalesced to at most one per frame (<see cref="FrameEnd"/>) and
+/// skipped when nothing changed: a <see cref="Save"/> is written at the end of its frame, any other
+/// change within <see cref="UnsavedChangeDelay"/> seconds. The file is replaced atomically
+/// (temporary file synced to disk, rename, folder synced), so a kill or a power loss leaves the old
+/// file or the new one.
+/// A file that does not parse is moved aside and the store starts empty. A file that cannot be
+/// read, or a folder that cannot be written, is never written over: the store then lives in memory
+/// only and <see cref="CanSave"/> is false.
 /// </summary>
 public sealed class PreferenceStore
 {
+    /// <summary>Largest store file read or written; a bigger file is corrupt, a change that would pass it is refused.</summary>
+    public const int MaxFileBytes = 8 * 1024 * 1024;
+
+    public const string MaxFileSizeText = "8 MiB";
+
+    /// <summary>Seconds after which a change nobody saved is written anyway.</summary>
+    public const double UnsavedChangeDelay = 1.0;
+
+    private const double RetryDelay = 1.0;
+
+    // braces, quotes, colon, comma and indentation of one entry, rounded up
+    private const int EntryOverhead = 16;
+    private const int FileOverhead = 64;
+
     private enum Kind { Int, Float, String }
 
     private readonly Dictionary<string, (Kind kind, object value)> _values = new(StringComparer.Ordinal);
     private readonly object _gate = new();
+    private readonly object _writeGate = new();
+    private readonly HashSet<string> _refusedKeys = new(StringComparer.Ordinal);
+    private long _bytes = FileOverhead;
     private bool _dirty;
+    private double _dirtySince;
     private bool _saveRequested;
+    private double _retryAt = double.NegativeInfinity;
+    private string _lastWriteError;
 
     public PreferenceStore(string filePath)
     {
@@ -29,8 +55,17 @@ public sealed class PreferenceStore
 
     public string FilePath { get; }
 
+    /// <summary>Seconds of a steady clock; tests replace it.</summary>
+    public Func<double> Clock { get; set; } = () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+
     /// <summary>How many times the file was written (tests and benchmarks read it).</summary>
     public int WriteCount { get; private set; }
+
+    /// <summary>False while the store lives in memory only: its file could not be read, or the folder or file cannot be written.</summary>
+    public bool CanSave => InMemoryReason == null && _lastWriteError == null;
+
+    /// <summary>Why the store never writes its file in this run, or null when it does.</summary>
+    public string InMemoryReason { get; private set; }
 
     public int Count
     {
@@ -60,7 +95,11 @@ public sealed class PreferenceStore
     {
         if (key == null) return;
         lock (_gate)
-            if (_values.Remove(key)) _dirty = true;
+        {
+            if (!_values.Remove(key, out var old)) return;
+            _bytes -= EntryBytes(key, old.kind, old.value);
+            MarkDirty();
+        }
     }
 
     public void DeleteAll()
@@ -69,7 +108,8 @@ public sealed class PreferenceStore
         {
             if (_values.Count == 0) return;
             _values.Clear();
-            _dirty = true;
+            _bytes = FileOverhead;
+            MarkDirty();
         }
     }
 
@@ -84,14 +124,15 @@ public sealed class PreferenceStore
         lock (_gate) _saveRequested = true;
     }
 
-    /// <summary>Called once per frame: performs a requested write if anything changed.</summary>
+    /// <summary>Called once per frame: writes when something changed and was saved, or changed a while ago.</summary>
     public void FrameEnd()
     {
+        var now = Clock();
         bool write;
         lock (_gate)
         {
-            write = _saveRequested && _dirty;
-            _saveRequested = false;
+            write = _dirty && (_saveRequested || now - _dirtySince >= UnsavedChangeDelay) && now >= _retryAt;
+            if (write || !_dirty) _saveRequested = false;
         }
         if (write) WriteNow();
     }
@@ -108,6 +149,12 @@ public sealed class PreferenceStore
         if (write) WriteNow();
     }
 
+    private void MarkDirty()
+    {
+        if (!_dirty) _dirtySince = Clock();
+        _dirty = true;
+    }
+
     private void Set(string key, Kind kind, object value)
     {
         if (string.IsNullOrEmpty(key))
@@ -117,9 +164,22 @@ public sealed class PreferenceStore
         }
         lock (_gate)
         {
-            if (_values.TryGetValue(key, out var old) && old.kind == kind && Equals(old.value, value)) return;
+            long oldBytes = 0;
+            if (_values.TryGetValue(key, out var old))
+            {
+                if (old.kind == kind && Equals(old.value, value)) return;
+                oldBytes = EntryBytes(key, old.kind, old.value);
+            }
+            var newBytes = EntryBytes(key, kind, value);
+            if (_bytes - oldBytes + newBytes > MaxFileBytes)
+            {
+                if (_refusedKeys.Add(key))
+                    Log.Error($"Preference '{Shown(key)}' not stored: the store would pass its limit of {MaxFileSizeText}");
+                return;
+            }
             _values[key] = (kind, value);
-            _dirty = true;
+            _bytes += newBytes - oldBytes;
+            MarkDirty();
         }
     }
 
@@ -135,32 +195,76 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>An upper bound of the entry's size in the file (a character that may be escaped counts six bytes).</summary>
+    private static long EntryBytes(string key, Kind kind, object value) =>
+        EntryOverhead + TextBytes(key) + kind switch
+        {
+            Kind.Int => 11,
+            Kind.Float => 16,
+            _ => TextBytes((string)value),
+        };
+
+    // characters the writer never escapes; any other may become a six-byte \uXXXX
+    private const string PlainPunctuation = " -_.,:;!?()[]{}/=*#@%$~^|";
+
+    private static long TextBytes(string s)
+    {
+        long n = 0;
+        foreach (var c in s) n += char.IsAsciiLetterOrDigit(c) || PlainPunctuation.Contains(c) ? 1 : 6;
+        return n;
+    }
+
+    private static string Shown(string key) => key.Length <= 80 ? key : key[..80] + "…";
+
     private void WriteNow()
     {
-        string json;
-        lock (_gate)
+        lock (_writeGate)
         {
-            json = Serialize();
-            _dirty = false;
-        }
-        var temp = FilePath + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            using (var writer = new StreamWriter(stream))
+            string json;
+            lock (_gate)
             {
-                writer.Write(json);
-                writer.Flush();
-                stream.Flush(true);
+                if (!_dirty) return;
+                _dirty = false;
+                if (InMemoryReason != null) return;
+                json = Serialize();
             }
-            File.Move(temp, FilePath, overwrite: true);
-            WriteCount++;
-        }
-        catch (Exception e)
-        {
-            lock (_gate) _dirty = true;
-            Log.Error($"Preferences not saved to '{FilePath}': {e.Message}");
+            var temp = FilePath + ".tmp";
+            try
+            {
+                var bytes = Encoding.UTF8.GetBytes(json);
+                if (bytes.Length > MaxFileBytes)
+                {
+                    // the estimate on every change should prevent this; a file the next start rejects must never replace a good one
+                    Log.Error($"Preferences not saved to '{FilePath}': {bytes.Length} bytes pass the limit of {MaxFileSizeText}");
+                    return;
+                }
+                Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+                using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+                {
+                    stream.Write(bytes);
+                    // the data must be on disk before the rename makes it the store
+                    stream.Flush(true);
+                }
+                File.Move(temp, FilePath, overwrite: true);
+                DirectorySync.Sync(Path.GetDirectoryName(FilePath));
+                WriteCount++;
+                if (_lastWriteError != null) Log.Info($"Preferences saved to '{FilePath}' again");
+                _lastWriteError = null;
+                _retryAt = double.NegativeInfinity;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                lock (_gate)
+                {
+                    if (!_dirty) _dirtySince = Clock();
+                    _dirty = true;
+                    _retryAt = Clock() + RetryDelay;
+                }
+                // one line per kind of failure, not one per frame
+                if (_lastWriteError != e.Message)
+                    Log.Error($"Preferences not saved to '{FilePath}': {e.Message}; trying again");
+                _lastWriteError = e.Message;
+            }
         }
     }
 
@@ -184,41 +288,126 @@ public sealed class PreferenceStore
 
     private void Load()
     {
-        if (!File.Exists(FilePath)) return;
-        string text;
+        byte[] bytes;
         try
         {
-            text = File.ReadAllText(FilePath);
+            bytes = BoundedFile.Read(FilePath, MaxFileBytes);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            Log.Error($"Preferences unreadable at '{FilePath}': {e.Message}; starting empty");
+            CheckWritable();
             return;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            GoInMemory($"Preferences file '{FilePath}' cannot be read ({e.Message}); it is left as it is and progress is kept in memory only");
+            return;
+        }
+
+        string problem;
         try
         {
-            var root = JsonNode.Parse(text) as JsonObject ?? throw new JsonException("not a JSON object");
-            if (root["ints"] is JsonObject ints)
-                foreach (var (k, v) in ints) _values[k] = (Kind.Int, v!.GetValue<int>());
-            if (root["floats"] is JsonObject floats)
-                foreach (var (k, v) in floats)
-                    _values[k] = (Kind.Float, float.Parse(v!.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture));
-            if (root["strings"] is JsonObject strings)
-                foreach (var (k, v) in strings) _values[k] = (Kind.String, v!.GetValue<string>());
+            problem = bytes.Length > MaxFileBytes ? $"larger than {MaxFileSizeText}" : Parse(bytes);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or OverflowException)
+        catch (Exception e) when (e is JsonException or DecoderFallbackException or InvalidOperationException or FormatException or OverflowException)
         {
-            _values.Clear();
-            var aside = $"{FilePath}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
-            try
+            problem = e is DecoderFallbackException ? "not valid UTF-8" : e.Message;
+        }
+        if (problem == null)
+        {
+            CheckWritable();
+            return;
+        }
+
+        _values.Clear();
+        _bytes = FileOverhead;
+        var aside = $"{FilePath}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
+        try
+        {
+            // an earlier copy kept aside in the same second is not replaced
+            for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
+                aside = $"{FilePath}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}-{n}";
+            File.Move(FilePath, aside, overwrite: false);
+            Log.Error($"Preferences file '{FilePath}' is corrupt ({problem}); kept as '{aside}', starting empty");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GoInMemory($"Preferences file '{FilePath}' is corrupt ({problem}) and cannot be moved aside ({e.Message}); it is left as it is and progress is kept in memory only");
+            return;
+        }
+        CheckWritable();
+    }
+
+    /// <summary>Fills the store from the file's bytes; returns what is wrong with them, or null.</summary>
+    private string Parse(byte[] bytes)
+    {
+        var text = new UTF8Encoding(false, true).GetString(bytes);
+        var root = JsonNode.Parse(text);
+        if (root is not JsonObject rootObject) return "not a JSON object";
+        foreach (var (section, node) in rootObject)
+        {
+            if (section is not ("ints" or "floats" or "strings")) continue;
+            if (node is not JsonObject entries) return $"\"{section}\" is not an object";
+            foreach (var (key, v) in entries)
             {
-                File.Move(FilePath, aside, overwrite: true);
-                Log.Error($"Preferences file '{FilePath}' is corrupt ({e.Message}); kept as '{aside}', starting empty");
-            }
-            catch (Exception moveError)
-            {
-                Log.Error($"Preferences file '{FilePath}' is corrupt ({e.Message}) and could not be moved aside: {moveError.Message}");
+                if (v is not JsonValue value) return $"\"{section}\".\"{Shown(key)}\" is {(v == null ? "null" : "not a value")}";
+                var kind = section switch { "ints" => Kind.Int, "floats" => Kind.Float, _ => Kind.String };
+                object parsed;
+                switch (kind)
+                {
+                    case Kind.Int:
+                        if (value.GetValueKind() != JsonValueKind.Number || !value.TryGetValue<int>(out var i))
+                            return $"\"ints\".\"{Shown(key)}\" is not a 32-bit integer";
+                        parsed = i;
+                        break;
+                    case Kind.Float:
+                        if (!TryParseFloat(value, out var f)) return $"\"floats\".\"{Shown(key)}\" is not a number";
+                        parsed = f;
+                        break;
+                    default:
+                        if (value.GetValueKind() != JsonValueKind.String) return $"\"strings\".\"{Shown(key)}\" is not a text";
+                        parsed = value.GetValue<string>();
+                        break;
+                }
+                if (_values.Remove(key, out var old)) _bytes -= EntryBytes(key, old.kind, old.value);
+                _values[key] = (kind, parsed);
+                _bytes += EntryBytes(key, kind, parsed);
             }
         }
+        return null;
+    }
+
+    private static bool TryParseFloat(JsonValue value, out float f)
+    {
+        f = 0;
+        return value.GetValueKind() switch
+        {
+            JsonValueKind.String => float.TryParse(value.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture, out f),
+            JsonValueKind.Number => value.TryGetValue(out f),
+            _ => false,
+        };
+    }
+
+    /// <summary>A folder that cannot take the temporary file would fail every save: find out at start.</summary>
+    private void CheckWritable()
+    {
+        var temp = FilePath + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            // a temporary file left by a write that died before its rename is dropped here
+            using (new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None)) { }
+            File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GoInMemory($"Preferences cannot be saved in '{Path.GetDirectoryName(FilePath)}' ({e.Message}); progress is kept in memory only");
+        }
+    }
+
+    private void GoInMemory(string line)
+    {
+        InMemoryReason = line;
+        Log.Error(line);
     }
 }

@@ -5,7 +5,8 @@ namespace Vondrapix.Engine.Storage;
 
 /// <summary>
 /// The process-wide preference store, "prefs.json" in the data folder, opened on first use.
-/// Requested saves are written at the end of the frame; the host flushes it when the window closes.
+/// Requested saves are written at the end of the frame, other changes within a second; the store is
+/// flushed when the world shuts down.
 /// </summary>
 public static class Prefs
 {
@@ -62,4 +63,7 @@ public static class Prefs
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
     public static void Save() => Store.Save();
+
+    /// <summary>False while progress lives in memory only (the file could not be read or cannot be written).</summary>
+    public static bool CanSave => Store.CanSave;
 }

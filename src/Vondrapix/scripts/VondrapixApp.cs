@@ -53,12 +53,13 @@ public static class VondrapixApp
         View.UI.UIColoring.UIColoringView.ResetStatics();
     }
 
-    /// <summary>The start scene: the scene root and the deep-link manager.</summary>
+    /// <summary>The start scene: the scene root, the deep-link manager and the notice shown when progress cannot be saved.</summary>
     public static GameObject BuildStartScene()
     {
         var root = new GameObject("MainContextView");
         root.AddComponent<MainContextView>();
         new GameObject("ProcessDeepLinkMngr").AddComponent<Services.DeepLink.ProcessDeepLinkMngr>();
+        GameResources.Instantiate(Resources.Prefabs.UI.UISaveNotice.Path);
         return root;
     }
 }

@@ -68,6 +68,15 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("[1,2,3]")]
     [InlineData("{\"ints\":{\"a\":\"x\"}}")]
     [InlineData("{\"floats\":{\"f\":\"abc\"}}")]
+    [InlineData("{\"ints\":{\"a\":null}}")]
+    [InlineData("{\"strings\":{\"s\":null}}")]
+    [InlineData("{\"floats\":{\"f\":null}}")]
+    [InlineData("{\"ints\":null}")]
+    [InlineData("{\"ints\":{\"a\":1.5}}")]
+    [InlineData("{\"ints\":{\"a\":3000000000}}")]
+    [InlineData("{\"strings\":{\"s\":5}}")]
+    [InlineData("{\"strings\":{\"s\":[\"x\"]}}")]
+    [InlineData("")]
     public void ACorruptFileStartsEmptyAndIsKeptAside(string content)
     {
         File.WriteAllText(FilePath, content);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Vondrapix.Engine.Logging;
 using Vondrapix.Engine.Platform;
+using Vondrapix.Engine.Storage;
 
 namespace Vondrapix.Services.Settings;
 
@@ -34,8 +35,12 @@ public static class AppSettings
     public const string AchievementsPath = "/api/achievements/obtain";
     public const double DefaultTimeoutSeconds = 15;
 
+    /// <summary>Largest settings file read.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
     private static readonly object Gate = new();
     private static string _loadedFrom;
+    private static string _badTimeoutWarned;
     private static Dictionary<string, string> _file = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>The value of a setting, or null when unset.</summary>
@@ -70,11 +75,24 @@ public static class AppSettings
         get
         {
             var text = Get(NetworkTimeoutKey);
-            if (text != null && double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 && s < 3600)
-                return TimeSpan.FromSeconds(s);
+            if (text == null) return TimeSpan.FromSeconds(DefaultTimeoutSeconds);
+            if (TryTimeout(text, out var seconds)) return TimeSpan.FromSeconds(seconds);
+            lock (Gate)
+            {
+                // a bad file entry was dropped when the file was read, so this is the variable
+                if (_badTimeoutWarned != text)
+                    Log.Warning($"Settings: variable {EnvironmentPrefix}{NetworkTimeoutKey.ToUpperInvariant()} {BadTimeout}");
+                _badTimeoutWarned = text;
+            }
             return TimeSpan.FromSeconds(DefaultTimeoutSeconds);
         }
     }
+
+    private const string BadTimeoutText = "is not a number of seconds above 0 and below 3600; using ";
+    private static string BadTimeout => BadTimeoutText + DefaultTimeoutSeconds.ToString(CultureInfo.InvariantCulture);
+
+    private static bool TryTimeout(string text, out double seconds) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && seconds > 0 && seconds < 3600;
 
     /// <summary>Scheme and host (a bare host means https) joined with a path; null when the host is unset.</summary>
     public static string Endpoint(string host, string path)
@@ -91,6 +109,7 @@ public static class AppSettings
         lock (Gate)
         {
             _loadedFrom = null;
+            _badTimeoutWarned = null;
             _file = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         }
     }
@@ -120,31 +139,102 @@ public static class AppSettings
     private static Dictionary<string, string> Load(string path)
     {
         var values = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-        if (!File.Exists(path)) return values;
+        if (Directory.Exists(path))
+        {
+            Log.Warning($"Settings: '{path}' is a folder, not a file; ignored");
+            return values;
+        }
+        byte[] bytes;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            bytes = BoundedFile.Read(path, MaxFileBytes);
+            if (bytes.Length > MaxFileBytes)
             {
-                Log.Warning($"Settings: {FileName} is not a JSON object; ignored");
+                Log.Warning($"Settings: '{path}' is larger than {MaxFileBytes / 1024} KiB; ignored");
                 return values;
             }
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return values;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Settings: '{path}' could not be read ({e.Message}); ignored");
+            return values;
+        }
+
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(bytes);
+        }
+        catch (JsonException e)
+        {
+            // the parser's message may quote the file, and values may be secrets: give the place only
+            Log.Warning($"Settings: '{path}' is not valid JSON (line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}); ignored");
+            return values;
+        }
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                Log.Warning($"Settings: '{path}' is not a JSON object of names to values; ignored");
+                return values;
+            }
+            var index = 0;
             foreach (var p in doc.RootElement.EnumerateObject())
             {
-                values[p.Name] = p.Value.ValueKind switch
+                index++;
+                string name;
+                try
                 {
-                    JsonValueKind.String => p.Value.GetString(),
-                    JsonValueKind.Number => p.Value.GetRawText(),
-                    JsonValueKind.True => "true",
-                    JsonValueKind.False => "false",
-                    _ => null,
-                };
+                    name = p.Name;
+                }
+                catch (InvalidOperationException)
+                {
+                    Log.Warning($"Settings: '{path}' entry number {index} has a name that is not valid UTF-8; ignored");
+                    continue;
+                }
+                var value = EntryValue(path, name, p.Value);
+                if (value != null) values[name] = value;
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        if (values.TryGetValue(NetworkTimeoutKey, out var timeout) && !string.IsNullOrWhiteSpace(timeout) && !TryTimeout(timeout.Trim(), out _))
         {
-            Log.Warning($"Settings: {FileName} could not be read ({e.GetType().Name}); ignored");
+            Log.Warning($"Settings: '{path}' entry '{NetworkTimeoutKey}' {BadTimeout}");
+            values.Remove(NetworkTimeoutKey);
         }
         return values;
     }
+
+    /// <summary>The entry as text, or null (with a line naming it) when it has no usable value.</summary>
+    private static string EntryValue(string path, string name, JsonElement value)
+    {
+        var expected = string.Equals(name, NetworkTimeoutKey, StringComparison.OrdinalIgnoreCase) ? "a number" : "a text";
+        string problem;
+        switch (value.ValueKind)
+        {
+            case JsonValueKind.String:
+                try
+                {
+                    return value.GetString();
+                }
+                catch (InvalidOperationException)
+                {
+                    problem = "is not valid UTF-8";
+                }
+                break;
+            case JsonValueKind.Number: return value.GetRawText();
+            case JsonValueKind.True: return "true";
+            case JsonValueKind.False: return "false";
+            case JsonValueKind.Null: problem = $"is null, expected {expected}"; break;
+            case JsonValueKind.Array: problem = $"is a list, expected {expected}"; break;
+            default: problem = $"is an object, expected {expected}"; break;
+        }
+        Log.Warning($"Settings: '{path}' entry '{Shown(name)}' {problem}; ignored");
+        return null;
+    }
+
+    private static string Shown(string name) => name.Length <= 60 ? name : name[..60] + "…";
 }

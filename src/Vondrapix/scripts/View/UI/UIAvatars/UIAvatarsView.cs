@@ -62,6 +62,7 @@ public class UIAvatarsView : BaseView
     {
         foreach (var (w, button) in _buttons) button.SetSelected(w == work);
         Prefs.SetString(CurrentAvatarKey, work.ToString());
+        Prefs.Save(); // a kill must not bring the old avatar back
         dispatcher?.Dispatch(EventGlobal.E_UpdateAvatar);
     }
 

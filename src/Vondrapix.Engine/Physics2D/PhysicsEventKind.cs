@@ -1,0 +1,8 @@
+namespace Vondrapix.Engine.Physics2D;
+
+internal enum PhysicsEventKind
+{
+    Enter,
+    Stay,
+    Exit,
+}
