@@ -60,6 +60,9 @@ public sealed class Texture2D : IDisposable
     /// <summary>Bilinear (true) or nearest-neighbour sampling.</summary>
     public bool Smooth { get; set; } = true;
 
+    /// <summary>Uvs outside 0..1 repeat the picture (scrolling textures) instead of stretching its edge.</summary>
+    public bool Repeat { get; set; }
+
     /// <summary>Bumped by <see cref="Apply"/>; the renderer re-uploads when it differs from its copy.</summary>
     public int Version { get; private set; }
 

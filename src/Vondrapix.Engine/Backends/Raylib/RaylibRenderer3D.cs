@@ -100,6 +100,9 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
     private bool _ready;
     private bool _failed;
     private bool _inScene;
+    private readonly RaylibDissolveShader _dissolve = new();
+    private bool _dissolveSceneSet;
+    private (Vector3 direction, EngineColor light, EngineColor ambient, Vector3 eye) _scene;
     private bool _disposed;
     private Matrix4x4 _savedProjection;
     private Matrix4x4 _savedModelview;
@@ -196,6 +199,8 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
             Raylib_cs.Raylib.SetShaderValue(_lit.Shader, _lightColorLoc, new Vector3(lightColor.R, lightColor.G, lightColor.B), ShaderUniformDataType.Vec3);
             Raylib_cs.Raylib.SetShaderValue(_lit.Shader, _ambientLoc, new Vector3(ambient.R, ambient.G, ambient.B), ShaderUniformDataType.Vec3);
             Raylib_cs.Raylib.SetShaderValue(_lit.Shader, _eyeLoc, eye, ShaderUniformDataType.Vec3);
+            _scene = (dir, lightColor, ambient, eye);
+            _dissolveSceneSet = false;
             _inScene = true;
             return true;
         }
@@ -215,6 +220,11 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         var mirrored = model.GetDeterminant() < 0;
         try
         {
+            if (material.ShaderName == DissolveShader.Name && _dissolve.Ensure(LitVertex))
+            {
+                DrawDissolving(mesh, rl, model, transform, material, mirrored);
+                return;
+            }
             var c = material.Color;
             if (material.Outline > 0)
             {
@@ -233,6 +243,35 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         {
             Fail($"drawing mesh '{mesh.Name}'", e);
         }
+    }
+
+    private void DrawDissolving(EngineMesh mesh, RlMesh rl, Matrix4x4 model, Matrix4x4 transform, EngineMaterial material, bool mirrored)
+    {
+        if (!_dissolveSceneSet)
+        {
+            _dissolve.SetScene(_scene.direction, _scene.light, _scene.ambient, _scene.eye);
+            _dissolveSceneSet = true;
+        }
+        _dissolve.SetMaterial(material);
+        // while the cut runs through the mesh, its inside shows through the hole and the outline (a
+        // hull seen from inside) would cover it: both faces are drawn and the outline waits
+        var cut = RaylibDissolveShader.Cuts(mesh, model, material);
+        if (cut)
+        {
+            Rlgl.DisableBackfaceCulling();
+            Raylib_cs.Raylib.DrawMesh(rl, _dissolve.Surface, transform);
+            Rlgl.EnableBackfaceCulling();
+            return;
+        }
+        if (material.Outline > 0)
+        {
+            var ink = material.OutlineColor;
+            _dissolve.SetInk(ink.WithAlpha(ink.A * material.Color.A), material.Outline);
+            Rlgl.SetCullFace(mirrored ? CullBack : CullFront);
+            Raylib_cs.Raylib.DrawMesh(rl, _dissolve.Ink, transform);
+        }
+        Rlgl.SetCullFace(mirrored ? CullFront : CullBack);
+        Raylib_cs.Raylib.DrawMesh(rl, _dissolve.Surface, transform);
     }
 
     public void DrawEffect(ReadOnlySpan<Vector3> points, ReadOnlySpan<EngineColor> colors, bool additive)
@@ -356,6 +395,7 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
             ReleaseDisposedMeshes();
             foreach (var m in _liveMeshes.Values) Raylib_cs.Raylib.UnloadMesh(m);
             _liveMeshes.Clear();
+            _dissolve.Dispose();
             if (_ready)
             {
                 Raylib_cs.Raylib.UnloadMaterial(_lit);
