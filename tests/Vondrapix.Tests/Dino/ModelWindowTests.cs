@@ -54,7 +54,7 @@ public class ModelWindowTests
                 Directory.CreateDirectory(Path.GetDirectoryName(file)!);
                 if (File.Exists(file)) File.Delete(file);
                 bus.Dispatch(EventGlobal.E_GetDinosRenderTextureByName, character);
-                for (var i = 0; i < 3; i++) world.RunFrame();
+                for (var i = 0; i < 25; i++) world.RunFrame(); // the character has dissolved in
                 world.RequestScreenshot(file);
                 world.RunFrame();
                 var image = view.Displays.FirstOrDefault(d => d.GameObject.ActiveInHierarchy);

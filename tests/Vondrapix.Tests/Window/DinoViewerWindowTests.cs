@@ -41,7 +41,7 @@ public class DinoViewerWindowTests
             var view = GameObject.FindObjectOfType<DinoUIView>();
             Assert.NotNull(view);
             bus.Dispatch(EventGlobal.E_GetDinosRenderTextureByName, Work);
-            for (var i = 0; i < 3; i++) world.RunFrame();
+            for (var i = 0; i < 25; i++) world.RunFrame(); // the character has dissolved in
             world.RequestScreenshot(shot);
             world.RunFrame();
             var image = view.Displays.FirstOrDefault(d => d.GameObject.ActiveInHierarchy);
