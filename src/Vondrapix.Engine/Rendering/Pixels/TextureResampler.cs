@@ -24,41 +24,49 @@ public static class TextureResampler
     }
 
     /// <summary>Resample raw RGBA rows (any row order, kept) into a buffer of the target size.</summary>
-    public static void ResampleInto(byte[] src, int srcWidth, int srcHeight, byte[] dst, int width, int height)
+    public static unsafe void ResampleInto(byte[] src, int srcWidth, int srcHeight, byte[] dst, int width, int height)
     {
-        if (src == null || dst == null || src.Length < srcWidth * srcHeight * 4 || dst.Length < width * height * 4)
+        if (src == null || dst == null || srcWidth <= 0 || srcHeight <= 0 || width <= 0 || height <= 0
+            || src.Length < srcWidth * srcHeight * 4 || dst.Length < width * height * 4)
         {
             Log.Error($"Resample {srcWidth}x{srcHeight} to {width}x{height}: a buffer is missing or too small.");
             return;
         }
-        // per column: the two source columns and the weight of the second, as 8-bit fixed point
-        Span<int> x0 = width <= 4096 ? stackalloc int[width] : new int[width];
-        Span<int> x1 = width <= 4096 ? stackalloc int[width] : new int[width];
-        Span<int> wx = width <= 4096 ? stackalloc int[width] : new int[width];
+        // per column: the two source columns and the weight of the second (0..256)
+        var x0 = width <= 4096 ? stackalloc int[width] : new int[width];
+        var x1 = width <= 4096 ? stackalloc int[width] : new int[width];
+        var wx = width <= 4096 ? stackalloc int[width] : new int[width];
         for (var i = 0; i < width; i++) Axis((float)i / width, srcWidth, out x0[i], out x1[i], out wx[i]);
-        var srcRow = srcWidth * 4;
-        for (var j = 0; j < height; j++)
+        fixed (byte* sb = src)
+        fixed (byte* db = dst)
         {
-            Axis((float)j / height, srcHeight, out var y0, out var y1, out var wy);
-            var row0 = y0 * srcRow;
-            var row1 = y1 * srcRow;
-            var d = j * width * 4;
-            for (var i = 0; i < width; i++, d += 4)
+            var s = (uint*)sb;
+            var d = (uint*)db;
+            for (var j = 0; j < height; j++)
             {
-                var a = row0 + x0[i] * 4;
-                var b = row0 + x1[i] * 4;
-                var c = row1 + x0[i] * 4;
-                var e = row1 + x1[i] * 4;
-                var w = wx[i];
-                for (var k = 0; k < 4; k++)
+                Axis((float)j / height, srcHeight, out var y0, out var y1, out var wy);
+                var row0 = s + y0 * srcWidth;
+                var row1 = s + y1 * srcWidth;
+                var outRow = d + j * width;
+                for (var i = 0; i < width; i++)
                 {
-                    // top and bottom blends in 8.8, then the vertical blend; +half rounds to nearest
-                    var top = (src[a + k] << 8) + (src[b + k] - src[a + k]) * w;
-                    var bottom = (src[c + k] << 8) + (src[e + k] - src[c + k]) * w;
-                    dst[d + k] = (byte)(((top << 8) + (bottom - top) * wy + (1 << 15)) >> 16);
+                    var w = wx[i];
+                    var top = Lerp(row0[x0[i]], row0[x1[i]], w);
+                    outRow[i] = wy == 0 ? top : Lerp(top, Lerp(row1[x0[i]], row1[x1[i]], w), wy);
                 }
             }
         }
+    }
+
+    // a + (b - a) * w / 256 on all four bytes at once: two bytes per 32-bit lane pair, rounded to nearest
+    private static uint Lerp(uint a, uint b, int w)
+    {
+        if (w == 0) return a;
+        var iw = (uint)(256 - w);
+        var uw = (uint)w;
+        var evens = ((a & 0x00FF00FFu) * iw + (b & 0x00FF00FFu) * uw + 0x00800080u) >> 8 & 0x00FF00FFu;
+        var odds = (((a >> 8) & 0x00FF00FFu) * iw + ((b >> 8) & 0x00FF00FFu) * uw + 0x00800080u) & 0xFF00FF00u;
+        return evens | odds;
     }
 
     /// <summary>The colour at (u, v), each 0..1 across the texture (v = 0 at its bottom row).</summary>

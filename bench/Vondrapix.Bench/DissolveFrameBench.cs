@@ -1,0 +1,67 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Raylib_cs;
+using Vondrapix.Engine.Backends.Raylib;
+using Vondrapix.Engine.Rendering;
+using Vondrapix.Engine.Scene;
+using EngineColor = Vondrapix.Engine.Rendering.Color;
+using Material = Vondrapix.Engine.Rendering.Material;
+
+namespace Vondrapix.Bench;
+
+/// <summary>
+/// One drawn frame at 1280x720 in a hidden raylib window (needs a display: run under xvfb-run): a
+/// screenful of outlined characters' worth of meshes (twelve spheres and boxes) with the lit shader,
+/// or with the dissolve shader cutting through every one of them (both faces drawn, glowing edge).
+/// The difference is the dissolve shader's cost per frame. Frames are not paced.
+/// </summary>
+public class DissolveFrameBench
+{
+    private RaylibBackend _backend;
+    private World _world;
+
+    [Params(false, true)]
+    public bool Dissolving;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        _backend = new RaylibBackend(1280, 720, "Dissolve bench");
+        _world = new World(_backend);
+        var cam = new GameObject("Cam").AddComponent<Camera>();
+        cam.Orthographic = false;
+        cam.FieldOfView = 40;
+        cam.Transform.Position = new Vector3(0, 0, -9);
+        for (var i = 0; i < 12; i++)
+        {
+            var go = new GameObject($"Part{i}");
+            go.AddComponent<MeshFilter>().Mesh = i % 2 == 0 ? Primitives.Sphere() : Primitives.Box();
+            var material = new Material(EngineColor.Hex("#FF8A3D")) { Outline = 0.03f };
+            if (Dissolving)
+            {
+                material.ShaderName = DissolveShader.Name;
+                material.SetFloat(DissolveShader.Distance, 0.9f);
+                material.SetVector(DissolveShader.Offset, new Vector4(go.Transform.Position, 0));
+                material.SetFloat(DissolveShader.Scale, 1f);
+            }
+            go.AddComponent<MeshRenderer>().Material = material;
+            go.Transform.Position = new Vector3(-5 + i % 4 * 3.3f, -2.2f + i / 4 * 2.2f, 0);
+            go.Transform.LocalScale = new Vector3(2.1f);
+            if (Dissolving) material.SetVector(DissolveShader.Offset, new Vector4(go.Transform.Position, 0));
+        }
+        _world.RunFrame();
+        Raylib_cs.Raylib.SetTargetFPS(0); // unpaced from here on
+        for (var i = 0; i < 5; i++) _world.RunFrame();
+    }
+
+    [Benchmark]
+    public void DrawnFrame() => _world.RunFrame();
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _world.Dispose();
+        _backend.Dispose();
+    }
+}
