@@ -12,7 +12,8 @@ namespace Vondrapix.Bench;
 /// <summary>
 /// One drawn frame at 1280x720 in a hidden raylib window (needs a display: run under xvfb-run): a
 /// screenful of outlined characters' worth of meshes (twelve spheres and boxes) with the lit shader,
-/// or with the dissolve shader cutting through every one of them (both faces drawn, glowing edge).
+/// or with the dissolve shader, whole (as a character stands once it has appeared) or cutting through
+/// every one of them (both faces drawn, glowing edge, no outline).
 /// The difference is the dissolve shader's cost per frame. Frames are not paced.
 /// </summary>
 public class DissolveFrameBench
@@ -20,8 +21,17 @@ public class DissolveFrameBench
     private RaylibBackend _backend;
     private World _world;
 
-    [Params(false, true)]
-    public bool Dissolving;
+    public enum Look
+    {
+        Lit,
+        DissolveWhole,
+        DissolveCutting,
+    }
+
+    [Params(Look.Lit, Look.DissolveWhole, Look.DissolveCutting)]
+    public Look Shader;
+
+    private bool Dissolving => Shader != Look.Lit;
 
     [GlobalSetup]
     public void Setup()
@@ -41,7 +51,7 @@ public class DissolveFrameBench
             if (Dissolving)
             {
                 material.ShaderName = DissolveShader.Name;
-                material.SetFloat(DissolveShader.Distance, 0.9f);
+                material.SetFloat(DissolveShader.Distance, Shader == Look.DissolveCutting ? 0.9f : 3.2f);
                 material.SetVector(DissolveShader.Offset, new Vector4(go.Transform.Position, 0));
                 material.SetFloat(DissolveShader.Scale, 1f);
             }

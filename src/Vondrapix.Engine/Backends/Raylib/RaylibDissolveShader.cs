@@ -11,8 +11,8 @@ namespace Vondrapix.Engine.Backends.Raylib;
 
 /// <summary>
 /// The GPU side of <see cref="DissolveShader"/>: the lit shader's light with the noise cut and its
-/// glowing edge, and an ink pass that is cut the same way (so the outline goes with the surface).
-/// The noise is sampled on three planes blended by the normal, so meshes need no uvs for it.
+/// glowing edge. It draws only while the cut reaches a mesh; a whole one is drawn by the lit shader.
+/// The noise is sampled on the world plane the surface faces most, so meshes need no uvs for it.
 /// </summary>
 internal sealed unsafe class RaylibDissolveShader : IDisposable
 {
@@ -22,11 +22,12 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
         uniform vec3 dissolveCentre;
         uniform float dissolveScale;
         uniform float dissolveAmount;
+        // one sample: the plane most facing the normal, slid by the third axis so the pattern stays 3D
         float noiseAt(vec3 p, vec3 n)
         {
-            vec3 w = abs(n);
-            w /= (w.x + w.y + w.z + 1e-5);
-            return texture(texture0, p.yz * 0.6).r * w.x + texture(texture0, p.zx * 0.6).r * w.y + texture(texture0, p.xy * 0.6).r * w.z;
+            vec3 a = abs(n);
+            vec2 uv = a.x > a.y && a.x > a.z ? p.yz + p.x * 0.37 : a.y > a.z ? p.zx + p.y * 0.37 : p.xy + p.z * 0.37;
+            return texture(texture0, uv * 0.6).r;
         }
         // how far inside the kept surface a point lies, by distance (x) and by amount (y); below 0 is cut away
         vec2 keep(vec3 p, vec3 n)
@@ -70,54 +71,13 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
         }
         """;
 
-    private const string InkVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec4 vertexTangent;
-        uniform mat4 matModel;
-        uniform mat4 matView;
-        uniform mat4 matProjection;
-        uniform mat4 matNormal;
-        uniform float inkWidth;
-        out vec3 worldNormal;
-        out vec3 worldPosition;
-        void main()
-        {
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
-            vec3 n = normalize((matNormal * vec4(vertexTangent.xyz, 0.0)).xyz);
-            worldNormal = n;
-            worldPosition = world.xyz;
-            world.xyz += n * inkWidth;
-            gl_Position = matProjection * matView * world;
-        }
-        """;
-
-    private const string InkFragment = """
-        #version 330
-        in vec3 worldNormal;
-        in vec3 worldPosition;
-        uniform vec4 inkColor;
-        out vec4 finalColor;
-        CUT
-        void main()
-        {
-            vec2 k = keep(worldPosition, normalize(worldNormal));
-            if (min(k.x, k.y) < 0.0) discard;
-            finalColor = inkColor;
-        }
-        """;
-
     private RlMaterial _surface;
-    private RlMaterial _ink;
     private RlTexture _noise;
-    private int _baseColor, _lightDirection, _lightColor, _ambient, _eye, _rim, _edge, _inkColor, _inkWidth;
-    private Shader[] _shaders = Array.Empty<Shader>();
-    private readonly int[] _distance = new int[2], _centre = new int[2], _scale = new int[2], _amount = new int[2];
+    private int _baseColor, _lightDirection, _lightColor, _ambient, _eye, _rim, _edge, _distance, _centre, _scale, _amount;
     private bool _ready;
     private bool _failed;
 
     public RlMaterial Surface => _surface;
-    public RlMaterial Ink => _ink;
 
     /// <summary>Build the shaders and the noise texture on first use; false (logged once) when they cannot be built.</summary>
     public bool Ensure(string litVertex)
@@ -125,12 +85,10 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
         if (_ready) return true;
         if (_failed) return false;
         var surface = Raylib_cs.Raylib.LoadShaderFromMemory(litVertex, SurfaceFragment.Replace("CUT", Cut));
-        var ink = Raylib_cs.Raylib.LoadShaderFromMemory(InkVertex, InkFragment.Replace("CUT", Cut));
         var defaultId = Rlgl.GetShaderIdDefault();
-        if (!Raylib_cs.Raylib.IsShaderValid(surface) || surface.Id == defaultId || !Raylib_cs.Raylib.IsShaderValid(ink) || ink.Id == defaultId)
+        if (!Raylib_cs.Raylib.IsShaderValid(surface) || surface.Id == defaultId)
         {
             if (surface.Id != defaultId) Raylib_cs.Raylib.UnloadShader(surface);
-            if (ink.Id != defaultId) Raylib_cs.Raylib.UnloadShader(ink);
             _failed = true;
             Log.Error($"The shader '{DissolveShader.Name}' could not be built; dissolving models are drawn whole.");
             return false;
@@ -139,9 +97,6 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
         _surface = Raylib_cs.Raylib.LoadMaterialDefault();
         _surface.Shader = surface;
         Raylib_cs.Raylib.SetMaterialTexture(ref _surface, MaterialMapIndex.Albedo, _noise);
-        _ink = Raylib_cs.Raylib.LoadMaterialDefault();
-        _ink.Shader = ink;
-        Raylib_cs.Raylib.SetMaterialTexture(ref _ink, MaterialMapIndex.Albedo, _noise);
         _baseColor = Loc(surface, "baseColor");
         _lightDirection = Loc(surface, "lightDirection");
         _lightColor = Loc(surface, "lightColor");
@@ -149,17 +104,10 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
         _eye = Loc(surface, "eyePosition");
         _rim = Loc(surface, "rimStrength");
         _edge = Loc(surface, "edgeColor");
-        _inkColor = Loc(ink, "inkColor");
-        _inkWidth = Loc(ink, "inkWidth");
-        _shaders = new[] { surface, ink };
-        var shaders = _shaders;
-        for (var i = 0; i < 2; i++)
-        {
-            _distance[i] = Loc(shaders[i], "dissolveDistance");
-            _centre[i] = Loc(shaders[i], "dissolveCentre");
-            _scale[i] = Loc(shaders[i], "dissolveScale");
-            _amount[i] = Loc(shaders[i], "dissolveAmount");
-        }
+        _distance = Loc(surface, "dissolveDistance");
+        _centre = Loc(surface, "dissolveCentre");
+        _scale = Loc(surface, "dissolveScale");
+        _amount = Loc(surface, "dissolveAmount");
         _ready = true;
         return true;
     }
@@ -188,7 +136,7 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
         Raylib_cs.Raylib.SetShaderValue(_surface.Shader, _eye, eye, ShaderUniformDataType.Vec3);
     }
 
-    /// <summary>Set the material's colour, rim, cut and edge for the surface pass and the ink pass.</summary>
+    /// <summary>Set the material's colour, rim, cut and edge.</summary>
     public void SetMaterial(EngineMaterial material)
     {
         var c = material.Color;
@@ -201,14 +149,10 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
         Raylib_cs.Raylib.SetShaderValue(_surface.Shader, _baseColor, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);
         Raylib_cs.Raylib.SetShaderValue(_surface.Shader, _rim, Math.Clamp(material.Rim, 0f, 1f), ShaderUniformDataType.Float);
         Raylib_cs.Raylib.SetShaderValue(_surface.Shader, _edge, new Vector4(edge.R, edge.G, edge.B, Math.Clamp(edge.A * edgeAlpha, 0f, 1f)), ShaderUniformDataType.Vec4);
-        var shaders = _shaders;
-        for (var i = 0; i < 2; i++)
-        {
-            Raylib_cs.Raylib.SetShaderValue(shaders[i], _distance[i], distance, ShaderUniformDataType.Float);
-            Raylib_cs.Raylib.SetShaderValue(shaders[i], _centre[i], new Vector3(offset.X, offset.Y, offset.Z), ShaderUniformDataType.Vec3);
-            Raylib_cs.Raylib.SetShaderValue(shaders[i], _scale[i], scale, ShaderUniformDataType.Float);
-            Raylib_cs.Raylib.SetShaderValue(shaders[i], _amount[i], Math.Clamp(amount, 0f, 1f), ShaderUniformDataType.Float);
-        }
+        Raylib_cs.Raylib.SetShaderValue(_surface.Shader, _distance, distance, ShaderUniformDataType.Float);
+        Raylib_cs.Raylib.SetShaderValue(_surface.Shader, _centre, new Vector3(offset.X, offset.Y, offset.Z), ShaderUniformDataType.Vec3);
+        Raylib_cs.Raylib.SetShaderValue(_surface.Shader, _scale, scale, ShaderUniformDataType.Float);
+        Raylib_cs.Raylib.SetShaderValue(_surface.Shader, _amount, Math.Clamp(amount, 0f, 1f), ShaderUniformDataType.Float);
     }
 
     /// <summary>
@@ -230,19 +174,12 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
         return farthest + 0.35f + 0.12f > distance;
     }
 
-    public void SetInk(EngineColor ink, float width)
-    {
-        Raylib_cs.Raylib.SetShaderValue(_ink.Shader, _inkColor, new Vector4(ink.R, ink.G, ink.B, ink.A), ShaderUniformDataType.Vec4);
-        Raylib_cs.Raylib.SetShaderValue(_ink.Shader, _inkWidth, width, ShaderUniformDataType.Float);
-    }
-
     public void Dispose()
     {
         if (!_ready) return;
         _ready = false;
-        // not UnloadMaterial: both materials' maps hold the one noise texture
+        // the shader and the noise alone: the material's other maps are raylib's defaults
         Raylib_cs.Raylib.UnloadShader(_surface.Shader);
-        Raylib_cs.Raylib.UnloadShader(_ink.Shader);
         Raylib_cs.Raylib.UnloadTexture(_noise);
     }
 }

@@ -220,9 +220,10 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         var mirrored = model.GetDeterminant() < 0;
         try
         {
-            if (material.ShaderName == DissolveShader.Name && _dissolve.Ensure(LitVertex))
+            // a dissolving material that is whole draws exactly as the lit one, and as cheaply
+            if (material.ShaderName == DissolveShader.Name && RaylibDissolveShader.Cuts(mesh, model, material) && _dissolve.Ensure(LitVertex))
             {
-                DrawDissolving(mesh, rl, model, transform, material, mirrored);
+                DrawDissolving(rl, transform, material, mirrored);
                 return;
             }
             var c = material.Color;
@@ -245,7 +246,7 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         }
     }
 
-    private void DrawDissolving(EngineMesh mesh, RlMesh rl, Matrix4x4 model, Matrix4x4 transform, EngineMaterial material, bool mirrored)
+    private void DrawDissolving(RlMesh rl, Matrix4x4 transform, EngineMaterial material, bool mirrored)
     {
         if (!_dissolveSceneSet)
         {
@@ -255,23 +256,10 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         _dissolve.SetMaterial(material);
         // while the cut runs through the mesh, its inside shows through the hole and the outline (a
         // hull seen from inside) would cover it: both faces are drawn and the outline waits
-        var cut = RaylibDissolveShader.Cuts(mesh, model, material);
-        if (cut)
-        {
-            Rlgl.DisableBackfaceCulling();
-            Raylib_cs.Raylib.DrawMesh(rl, _dissolve.Surface, transform);
-            Rlgl.EnableBackfaceCulling();
-            return;
-        }
-        if (material.Outline > 0)
-        {
-            var ink = material.OutlineColor;
-            _dissolve.SetInk(ink.WithAlpha(ink.A * material.Color.A), material.Outline);
-            Rlgl.SetCullFace(mirrored ? CullBack : CullFront);
-            Raylib_cs.Raylib.DrawMesh(rl, _dissolve.Ink, transform);
-        }
-        Rlgl.SetCullFace(mirrored ? CullFront : CullBack);
+        Rlgl.DisableBackfaceCulling();
         Raylib_cs.Raylib.DrawMesh(rl, _dissolve.Surface, transform);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(mirrored ? CullFront : CullBack);
     }
 
     public void DrawEffect(ReadOnlySpan<Vector3> points, ReadOnlySpan<EngineColor> colors, bool additive)
