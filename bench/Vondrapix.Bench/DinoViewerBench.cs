@@ -4,7 +4,7 @@ using Vondrapix.Other.Seazons;
 
 namespace Vondrapix.Bench;
 
-/// <summary>One headless frame of the app with the 3D viewer showing a dressed character (its camera pass, culling and sorting).</summary>
+/// <summary>One drawn frame of the app (real renderer, hidden window) with the 3D viewer showing a dressed character on screen.</summary>
 [MemoryDiagnoser]
 public class DinoViewerBench
 {
@@ -13,12 +13,20 @@ public class DinoViewerBench
     [GlobalSetup]
     public void Setup()
     {
-        _app = new BenchApp(10);
+        _app = new BenchApp(10, drawn: true);
         var bus = MainContextView.instance.context.dispatcher;
         bus.Dispatch(EventGlobal.E_InstantiateResourcePrefabCommand, new ResourcePrefabModel("Prefabs/UI/DinoUI"));
         _app.Frames(1);
         bus.Dispatch(EventGlobal.E_GetDinosRenderTextureByName, Season3Works.Space);
+        // the menu's island would carry the picture (off screen unless its room is current): the viewer's own image shows it
+        var view = Vondrapix.Engine.Scene.GameObject.Find("DinoUI")?.GetComponent<Vondrapix.View.UI.DinoUI.DinoUIView>();
+        if (view == null) throw new InvalidOperationException("the viewer did not open");
+        view.IslandName = null;
+        var menu = Vondrapix.Engine.Scene.GameObject.Find("UIStartScreen");
+        if (menu != null) Vondrapix.Engine.Scene.EngineObject.Destroy(menu);
         _app.Frames(5);
+        if (view.Cam.TargetTexture.RenderedFrame != _app.World.Time.FrameCount)
+            throw new InvalidOperationException("the character is not drawn: its picture is not on screen");
     }
 
     [Benchmark]

@@ -6,7 +6,7 @@ using Vondrapix.Engine.Storage;
 
 namespace Vondrapix.Bench;
 
-/// <summary>One headless frame of the menu (islands, waves, the character viewer beside it): at rest and while a finger drags.</summary>
+/// <summary>One drawn frame of the menu (real renderer, hidden window): at rest and while a finger drags.</summary>
 [MemoryDiagnoser]
 public class StartScreenBench
 {
@@ -21,7 +21,7 @@ public class StartScreenBench
         {
             Prefs.SetInt("intro_tutorial_showed_3", 1);
             Prefs.SetString("saved_register_name", "Bench");
-        });
+        }, drawn: true);
         if (GameObject.Find("UIStartScreen") == null) throw new InvalidOperationException("the menu did not open");
     }
 

@@ -23,6 +23,9 @@ public sealed class DesktopOptions
                                install vondrapix.desktop for this user, so that browsers
                                open vondrapix: links with the app, and exit
           --lang CODE          language to start in (e.g. uk, en)
+          --frame-stats FILE   write each frame's cost to FILE (interval ms, main-thread CPU ms,
+                               draw calls, bytes allocated); print median, p99 and max at exit
+          --uncapped           draw frames as fast as possible (to measure frame cost)
           --help               show this text
 
         Script lines (blank lines and lines starting with # are skipped):
@@ -45,6 +48,8 @@ public sealed class DesktopOptions
     public int? Seed { get; private set; }
     public string DeepLink { get; private set; }
     public string Language { get; private set; }
+    public string FrameStatsPath { get; private set; }
+    public bool Uncapped { get; private set; }
     public bool Help { get; private set; }
     public bool InstallDesktopEntry { get; private set; }
 
@@ -80,6 +85,7 @@ public sealed class DesktopOptions
             {
                 case "--help":
                 case "--headless":
+                case "--uncapped":
                 case "--install-desktop-entry":
                     if (inline != null)
                     {
@@ -87,6 +93,7 @@ public sealed class DesktopOptions
                         return false;
                     }
                     if (name == "--help") options.Help = true;
+                    else if (name == "--uncapped") options.Uncapped = true;
                     else if (name == "--headless") options.Headless = true;
                     else options.InstallDesktopEntry = true;
                     continue;
@@ -98,6 +105,7 @@ public sealed class DesktopOptions
                 case "--seed":
                 case "--deep-link":
                 case "--lang":
+                case "--frame-stats":
                     break;
                 default:
                     error = $"unknown option '{name}'";
@@ -129,6 +137,7 @@ public sealed class DesktopOptions
             case "--script": ScriptPath = value; return true;
             case "--deep-link": DeepLink = value; return true;
             case "--lang": Language = value; return true;
+            case "--frame-stats": FrameStatsPath = value; return true;
             case "--size":
                 if (TryParseSize(value, out var w, out var h))
                 {
@@ -164,7 +173,7 @@ public sealed class DesktopOptions
         "--data-dir" => "DIR",
         "--size" => "WxH",
         "--frames" or "--seed" => "N",
-        "--screenshot" or "--script" => "FILE",
+        "--screenshot" or "--script" or "--frame-stats" => "FILE",
         "--deep-link" => "URL",
         "--lang" => "CODE",
         _ => "VALUE",

@@ -7,6 +7,7 @@ using Vondrapix.Engine.Logging;
 using Vondrapix.Engine.Platform;
 using Vondrapix.Engine.Scene;
 using Vondrapix.Engine.Scripting;
+using Vondrapix.Engine.Time;
 
 namespace Vondrapix.Desktop;
 
@@ -89,13 +90,17 @@ public static class Program
             return GameHost.ExitFailed;
         }
 
+        if (!TryOpenFrameStats(options.FrameStatsPath, out var statsFile)) return GameHost.ExitBadUsage;
+        using var statsWriter = statsFile;
+        var stats = statsFile != null ? new FrameStats(statsFile) : null;
+
         IBackend backend = null;
         World world = null;
         try
         {
             backend = options.Headless
                 ? new HeadlessBackend(options.Width, options.Height)
-                : new RaylibBackend(options.Width, options.Height, Title);
+                : new RaylibBackend(options.Width, options.Height, Title) { Uncapped = options.Uncapped };
             // a window gets the sound card (silent, still timed, when there is none)
             if (!options.Headless) AudioMixer.DefaultOutputFactory = () => new RaylibAudioOutput();
             Screen.LandscapeSize = (options.Width, options.Height);
@@ -113,8 +118,16 @@ public static class Program
                 ScreenshotPath = options.ScreenshotPath,
                 Script = script,
                 PositionOf = PositionOf(world),
+                FrameStats = stats,
             };
-            return host.Run();
+            var code = host.Run();
+            if (stats != null)
+            {
+                var summary = stats.Summary();
+                Console.Out.WriteLine(summary);
+                Log.Info(summary);
+            }
+            return code;
         }
         catch (Exception e)
         {
@@ -129,6 +142,25 @@ public static class Program
                 Log.Exception("Closing after a failure", inner);
             }
             return GameHost.ExitFailed;
+        }
+    }
+
+    private static bool TryOpenFrameStats(string path, out StreamWriter writer)
+    {
+        writer = null;
+        if (path == null) return true;
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            writer = new StreamWriter(full, false, new System.Text.UTF8Encoding(false)) { AutoFlush = false };
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"vondrapix: cannot write the frame stats file '{path}': {e.Message}");
+            return false;
         }
     }
 

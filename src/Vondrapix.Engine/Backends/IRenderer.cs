@@ -44,14 +44,14 @@ public interface IRenderer
     /// <summary>A quad showing a render texture (v = 0 at its bottom row, as for other textures).</summary>
     void DrawRenderTexture(RenderTexture texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint) { }
 
-    /// <summary>
-    /// Copy what was drawn into a render texture into <paramref name="into"/> (resized to match, rows bottom
-    /// to top, applied). False when the backend has no pixels or the texture was never drawn into.
-    /// </summary>
-    bool ReadRenderTexture(RenderTexture source, Texture2D into) => false;
+    /// <summary>GPU draw calls the last finished frame issued (0 when the backend does not count).</summary>
+    int DrawCalls => 0;
 
-    /// <summary>Copy the frame drawn so far into <paramref name="into"/> (as above); call it at the end of the frame.</summary>
-    bool ReadFrame(Texture2D into) => false;
+    /// <summary>
+    /// Copy the frame drawn so far (or, when given, a render texture) into <paramref name="into"/>, rows
+    /// top first; the buffer's array is reused. False when the backend has no pixels to read.
+    /// </summary>
+    bool ReadPixels(PixelBuffer into, RenderTexture source = null) => false;
 
     /// <summary>Save the frame being drawn as PNG; false with a log line when it cannot.</summary>
     bool SaveScreenshot(string path);

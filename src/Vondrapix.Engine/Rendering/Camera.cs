@@ -14,7 +14,10 @@ public class Camera : Behaviour
     public float FieldOfView = 60f;
     public int CullingMask = -1;
 
-    /// <summary>When set, the camera draws into this texture (cleared to transparent unless the clear colour is opaque), never the screen.</summary>
+    /// <summary>
+    /// When set, the camera draws into this texture (cleared to transparent unless the clear colour is
+    /// opaque), never the screen, and only while a UI image shows the texture (see <see cref="RenderTexture"/>).
+    /// </summary>
     public RenderTexture TargetTexture;
     public float NearClipPlane = 0.1f;
     public float FarClipPlane = 100f;
@@ -29,13 +32,18 @@ public class Camera : Behaviour
 
     protected override void OnDestroy() => GameObject.World.Cameras.Remove(this);
 
-    internal virtual void Render(IRenderer renderer)
+    /// <param name="onDemand">Draw into the target even though it was not shown in the previous frame (an image just came into view).</param>
+    internal virtual void Render(IRenderer renderer, bool onDemand = false)
     {
-        var renderer3D = Renderer3DLookup.For(GameObject.World.Backend);
+        var world = GameObject.World;
+        var renderer3D = Renderer3DLookup.For(world.Backend);
         if (TargetTexture is { } target)
         {
+            var frame = world.Time.FrameCount;
+            if (!onDemand && !target.IsWanted(frame)) return;
             // a disposed target draws nowhere (never onto the screen by accident)
             if (target.IsDisposed || !renderer.BeginRenderTexture(target)) return;
+            target.RenderedFrame = frame;
             try
             {
                 if (ClearFlags == CameraClearFlags.SolidColor && BackgroundColor.A > 0) renderer.Clear(BackgroundColor);

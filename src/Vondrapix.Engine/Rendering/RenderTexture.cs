@@ -3,9 +3,10 @@ using System.Collections.Concurrent;
 namespace Vondrapix.Engine.Rendering;
 
 /// <summary>
-/// A texture the GPU draws into (a world-space canvas's target). It has no pixels in memory; the
-/// renderer creates its GPU copy on first use, again after a resize, and frees it when the texture is
-/// disposed (or collected).
+/// A texture the GPU draws into (a camera's or a world-space canvas's target). It has no pixels in
+/// memory; the renderer creates its GPU copy on first use, again after a resize, and frees it when the
+/// texture is disposed (or collected). A camera draws into it only in frames after one in which a UI
+/// image showed it on screen, uncovered; an image that comes into view has it drawn at once.
 /// </summary>
 public sealed class RenderTexture : IDisposable
 {
@@ -28,6 +29,18 @@ public sealed class RenderTexture : IDisposable
 
     /// <summary>Frames drawn into it so far (the renderer counts them).</summary>
     public int DrawCount { get; internal set; }
+
+    /// <summary>Last frame a UI image showed it on screen with nothing opaque over it.</summary>
+    public int ShownFrame { get; internal set; } = int.MinValue;
+
+    /// <summary>Last frame a UI image drew it on screen, covered or not.</summary>
+    public int SeenFrame { get; internal set; } = int.MinValue;
+
+    /// <summary>Last frame a camera drew into it.</summary>
+    public int RenderedFrame { get; internal set; } = int.MinValue;
+
+    /// <summary>Whether cameras should draw into it in this frame: it was shown in the one before.</summary>
+    internal bool IsWanted(int frame) => ShownFrame >= frame - 1;
 
     // GPU copy owned by the renderer
     internal object NativeHandle;

@@ -64,29 +64,6 @@ public static class RendererVisibility
         }
     }
 
-    // the box's corners in clip space overlap the view volume on every axis (a conservative test)
-    private static bool InView(Camera camera, float aspect, Matrix4x4 model, Vector3 min, Vector3 max)
-    {
-        var toClip = model * CameraMatrices.View(camera) * CameraMatrices.Projection(camera, aspect);
-        var lo = new Vector3(float.MaxValue);
-        var hi = new Vector3(float.MinValue);
-        var inFront = 0;
-        for (var i = 0; i < 8; i++)
-        {
-            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
-            var clip = Vector4.Transform(new Vector4(corner, 1), toClip);
-            // a corner behind the eye: treat the box as reaching across the view there
-            if (clip.W <= 1e-6f)
-            {
-                lo = Vector3.Min(lo, new Vector3(-1e6f, -1e6f, -1));
-                hi = Vector3.Max(hi, new Vector3(1e6f, 1e6f, -1));
-                continue;
-            }
-            inFront++;
-            var ndc = new Vector3(clip.X, clip.Y, clip.Z) / clip.W;
-            lo = Vector3.Min(lo, ndc);
-            hi = Vector3.Max(hi, ndc);
-        }
-        return inFront > 0 && hi.X >= -1 && lo.X <= 1 && hi.Y >= -1 && lo.Y <= 1 && hi.Z >= -1 && lo.Z <= 1;
-    }
+    private static bool InView(Camera camera, float aspect, Matrix4x4 model, Vector3 min, Vector3 max) =>
+        !SceneRenderer3D.OutsideView(min, max, model * CameraMatrices.View(camera) * CameraMatrices.Projection(camera, aspect));
 }

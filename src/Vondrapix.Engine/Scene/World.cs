@@ -181,13 +181,13 @@ public sealed class World : IDisposable
 
     private readonly List<Camera> _drawOrder = new();
 
-    private void DrawCameras(IRenderer renderer)
+    private void DrawCameras(IRenderer renderer, RenderTexture only = null)
     {
         if (Cameras.Count == 0) return;
         _drawOrder.Clear();
         foreach (var cam in Cameras)
         {
-            if (!cam.IsActiveAndEnabled) continue;
+            if (!cam.IsActiveAndEnabled || (only != null && cam.TargetTexture != only)) continue;
             // stable insertion by depth: equal depths keep the order the cameras were enabled in
             var at = _drawOrder.Count;
             while (at > 0 && _drawOrder[at - 1].Depth > cam.Depth) at--;
@@ -195,10 +195,17 @@ public sealed class World : IDisposable
         }
         foreach (var cam in _drawOrder)
         {
-            try { cam.Render(renderer); }
+            try { cam.Render(renderer, only != null); }
             catch (Exception e) { Log.Exception($"Camera '{cam.Name}'", e); }
         }
         _drawOrder.Clear();
+    }
+
+    /// <summary>The cameras drawing into a texture draw now (the UI is about to show it for the first time in a while).</summary>
+    internal void RenderCamerasInto(RenderTexture target, IRenderer renderer)
+    {
+        if (target == null || target.RenderedFrame == Time.FrameCount) return;
+        DrawCameras(renderer, target);
     }
 
     private void CheckFocus()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vondrapix.Engine.Logging;
 using Vondrapix.Engine.Platform;
 using Vondrapix.Engine.Scene;
+using Vondrapix.Engine.Time;
 
 namespace Vondrapix.Engine.Scripting;
 
@@ -30,6 +31,9 @@ public sealed class GameHost
 
     /// <summary>Centre of an object in window pixels, y up; null when it is not on a canvas.</summary>
     public Func<GameObject, Vector2?> PositionOf { get; set; }
+
+    /// <summary>When set, every frame's cost is recorded here.</summary>
+    public FrameStats FrameStats { get; set; }
 
     public int FramesRun { get; private set; }
 
@@ -94,7 +98,9 @@ public sealed class GameHost
 
     private void RunFrame()
     {
+        FrameStats?.FrameStarted();
         _world.RunFrame();
+        FrameStats?.FrameEnded(Backend.Renderer?.DrawCalls ?? 0);
         FramesRun++;
         if (FramesRun == 1) Log.Info("First frame presented");
     }

@@ -27,9 +27,11 @@ public sealed class CanvasGroup : Behaviour
         for (var t = go?.Transform; t != null; t = t.Parent)
         {
             var stop = false;
-            foreach (var c in t.GameObject.Components)
+            // by index: a foreach over the list's interface boxes an enumerator, and the UI asks every frame
+            var comps = t.GameObject.Components;
+            for (var i = 0; i < comps.Count; i++)
             {
-                if (c is not CanvasGroup g || !g.IsActiveAndEnabled) continue;
+                if (comps[i] is not CanvasGroup g || !g.IsActiveAndEnabled) continue;
                 if (!g.Interactable) return false;
                 if (g.IgnoreParentGroups) stop = true;
             }

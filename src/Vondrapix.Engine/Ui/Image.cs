@@ -129,10 +129,11 @@ public class Image : Graphic, ILayoutElement
         if (l + r > rect.Width && l + r > 0) { var k = rect.Width / (l + r); l *= k; r *= k; }
         if (bo + t > rect.Height && bo + t > 0) { var k = rect.Height / (bo + t); bo *= k; t *= k; }
         var sr = Sprite.Rect;
-        float[] xs = { rect.XMin, rect.XMin + l, rect.XMax - r, rect.XMax };
-        float[] ys = { rect.YMin, rect.YMin + bo, rect.YMax - t, rect.YMax };
-        float[] us = { sr.XMin, sr.XMin + b.X, sr.XMax - b.Z, sr.XMax };
-        float[] vs = { sr.YMin, sr.YMin + b.Y, sr.YMax - b.W, sr.YMax };
+        // every frame for every sliced image: on the stack, not the heap
+        Span<float> xs = stackalloc[] { rect.XMin, rect.XMin + l, rect.XMax - r, rect.XMax };
+        Span<float> ys = stackalloc[] { rect.YMin, rect.YMin + bo, rect.YMax - t, rect.YMax };
+        Span<float> us = stackalloc[] { sr.XMin, sr.XMin + b.X, sr.XMax - b.Z, sr.XMax };
+        Span<float> vs = stackalloc[] { sr.YMin, sr.YMin + b.Y, sr.YMax - b.W, sr.YMax };
         for (var i = 0; i < 4; i++)
         {
             us[i] /= tex.Width;

@@ -5,12 +5,19 @@ using Vondrapix.Engine.Scene;
 
 namespace Vondrapix.Engine.Ui;
 
-/// <summary>What a graphic draws with: the renderer, its local-to-framebuffer matrix and the inherited alpha.</summary>
+/// <summary>
+/// What a graphic draws with: the renderer, its local-to-framebuffer matrix and the inherited alpha.
+/// It also notes which render textures the frame shows on screen and whether an opaque solid
+/// rectangle drawn later covers them, so cameras draw into them only while they can be seen.
+/// </summary>
 public sealed class UiDrawContext
 {
     private readonly Vector2[] _quad = new Vector2[4];
     private readonly Vector2[] _uv = new Vector2[4];
     private Vector2[] _points = new Vector2[48];
+    private readonly List<(RenderTexture texture, Vector2 min, Vector2 max, bool covered)> _shown = new();
+    private int _frame;
+    private Action<RenderTexture> _renderNow;
 
     internal UiDrawContext(IRenderer renderer) => Renderer = renderer;
 
@@ -39,6 +46,7 @@ public sealed class UiDrawContext
     {
         if (color.A <= 0 || local.Width == 0 || local.Height == 0) return;
         FillQuad(local, uv);
+        if (texture == null && color.A >= 0.999f && _shown.Count > 0) CoverShown();
         Renderer.DrawQuad(texture, _quad, _uv, color);
     }
 
@@ -46,7 +54,68 @@ public sealed class UiDrawContext
     {
         if (texture == null || color.A <= 0 || local.Width == 0 || local.Height == 0) return;
         FillQuad(local, uv);
+        if (_renderNow != null)
+        {
+            var (min, max) = Bounds(_quad);
+            if (max.X <= 0 || max.Y <= 0 || min.X >= Renderer.Width || min.Y >= Renderer.Height) return; // off screen: nothing to see
+            // not seen last frame, so its cameras skipped it: they draw now, before it is shown
+            if (texture.SeenFrame < _frame - 1 && texture.RenderedFrame != _frame)
+            {
+                _renderNow(texture);
+                FillQuad(local, uv);
+            }
+            _shown.Add((texture, min, max, false));
+        }
+        else texture.ShownFrame = texture.SeenFrame = _frame; // inside another texture: nothing to judge by
         Renderer.DrawRenderTexture(texture, _quad, _uv, color);
+    }
+
+    /// <summary>
+    /// Start drawing onto the screen; <paramref name="renderNow"/> draws a texture's cameras at once.
+    /// Null while drawing into a texture (a world-space canvas), where what is shown cannot be judged.
+    /// </summary>
+    internal void BeginFrame(int frame, Action<RenderTexture> renderNow)
+    {
+        _frame = frame;
+        _renderNow = renderNow;
+        _shown.Clear();
+    }
+
+    /// <summary>Mark what this frame showed, for the cameras of the next one.</summary>
+    internal void EndFrame()
+    {
+        foreach (var (texture, _, _, covered) in _shown)
+        {
+            texture.SeenFrame = _frame;
+            if (!covered) texture.ShownFrame = _frame;
+        }
+        _shown.Clear();
+    }
+
+    /// <summary>An opaque solid quad just set up in <see cref="_quad"/>: does it hide a texture drawn before it?</summary>
+    private void CoverShown()
+    {
+        // only an upright rectangle is judged; anything turned or sheared never covers
+        if (_quad[0].X != _quad[1].X || _quad[2].X != _quad[3].X || _quad[1].Y != _quad[2].Y || _quad[0].Y != _quad[3].Y) return;
+        var (min, max) = Bounds(_quad);
+        for (var i = 0; i < _shown.Count; i++)
+        {
+            var s = _shown[i];
+            if (!s.covered && min.X <= s.min.X && min.Y <= s.min.Y && max.X >= s.max.X && max.Y >= s.max.Y)
+                _shown[i] = s with { covered = true };
+        }
+    }
+
+    private static (Vector2 min, Vector2 max) Bounds(ReadOnlySpan<Vector2> points)
+    {
+        var min = points[0];
+        var max = points[0];
+        for (var i = 1; i < points.Length; i++)
+        {
+            min = Vector2.Min(min, points[i]);
+            max = Vector2.Max(max, points[i]);
+        }
+        return (min, max);
     }
 
     private void FillQuad(Rect local, Rect uv)

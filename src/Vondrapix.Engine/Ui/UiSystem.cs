@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vondrapix.Engine.Backends;
 using Vondrapix.Engine.Logging;
+using Vondrapix.Engine.Rendering;
 using Vondrapix.Engine.Scene;
 
 namespace Vondrapix.Engine.Ui;
@@ -31,6 +32,7 @@ public sealed class UiSystem
     private readonly List<Canvas> _drawList = new();
     private readonly Stack<List<Component>> _componentLists = new();
     private UiDrawContext _ctx;
+    private Action<RenderTexture> _renderCamerasNow;
 
     public UiSystem(World world) => _world = world;
 
@@ -85,12 +87,16 @@ public sealed class UiSystem
     internal void Unregister(Canvas c) => _canvases.Remove(c);
 
     /// <summary>Active root canvases in drawing order: sorting order, then creation order.</summary>
+    // one comparer for good: Sort with a lambda wraps it in a new comparer on every call
+    private static readonly Comparer<Canvas> DrawOrder = Comparer<Canvas>.Create((a, b) =>
+        a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Sequence.CompareTo(b.Sequence));
+
     public IReadOnlyList<Canvas> RootCanvasesInDrawOrder()
     {
         _roots.Clear();
         foreach (var c in _canvases)
             if (c.IsActiveAndEnabled && c.IsRootCanvas && c.RenderMode == CanvasRenderMode.ScreenSpace) _roots.Add(c);
-        _roots.Sort((a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Sequence.CompareTo(b.Sequence));
+        _roots.Sort(DrawOrder);
         return _roots;
     }
 
@@ -471,8 +477,15 @@ public sealed class UiSystem
     internal void Draw(IRenderer renderer)
     {
         UpdateLayout();
-        if (_ctx == null || _ctx.Renderer != renderer) _ctx = new UiDrawContext(renderer);
+        if (_ctx == null || _ctx.Renderer != renderer)
+        {
+            _ctx = new UiDrawContext(renderer);
+            _renderCamerasNow = target => _world.RenderCamerasInto(target, renderer);
+        }
+        var frame = _world.Time.FrameCount;
+        _ctx.BeginFrame(frame, null);
         DrawTextureCanvases(renderer);
+        _ctx.BeginFrame(frame, _renderCamerasNow);
         // a copy: drawing code may create or enable canvases
         _drawList.Clear();
         _drawList.AddRange(RootCanvasesInDrawOrder());
@@ -488,6 +501,7 @@ public sealed class UiSystem
             }
         }
         _drawList.Clear();
+        _ctx.EndFrame();
     }
 
     /// <summary>World-space canvases with a target texture draw into it, before the screen canvases that may show it.</summary>

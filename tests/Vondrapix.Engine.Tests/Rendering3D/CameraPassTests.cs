@@ -3,6 +3,7 @@ using Vondrapix.Engine.Backends;
 using Vondrapix.Engine.Backends.Headless;
 using Vondrapix.Engine.Rendering;
 using Vondrapix.Engine.Scene;
+using Vondrapix.Engine.Ui;
 
 namespace Vondrapix.Engine.Tests.Rendering3D;
 
@@ -27,6 +28,13 @@ public class CameraPassTests
         return cam;
     }
 
+    // a texture camera draws only while a UI image shows its texture
+    private static void ShowOnScreen(World world, RenderTexture target)
+    {
+        using (world.BeginConstruction())
+            UiNode.Canvas("Screen", 0).Child(UiNode.Panel("Picture").Size(300, 300).With<RawImage>(r => r.RenderTexture = target)).Build();
+    }
+
     [Fact]
     public void A_texture_camera_draws_its_layers_farthest_first_between_the_target_calls()
     {
@@ -34,6 +42,7 @@ public class CameraPassTests
         using var world = new World(backend);
         var target = new RenderTexture(256, 256);
         TextureCamera(target, 1 << 8);
+        ShowOnScreen(world, target);
         Part("Near", new Vector3(0, 0, 3), 8, Color.Red);
         Part("Far", new Vector3(0, 0, 6), 8, Color.Green);
         Part("OtherLayer", new Vector3(0, 0, 4), 0, Color.Blue);
@@ -81,6 +90,7 @@ public class CameraPassTests
         using var world = new World(backend);
         var target = new RenderTexture(64, 64);
         TextureCamera(target, -1);
+        ShowOnScreen(world, target);
         var part = Part("Body", new Vector3(0, 0, 4), 0, Color.Red);
         part.GetComponent<MeshRenderer>().Material = null;
         world.RunFrame();

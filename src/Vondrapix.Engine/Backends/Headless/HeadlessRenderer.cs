@@ -29,6 +29,9 @@ public class HeadlessRenderer : IRenderer
     public int FramesDrawn { get; private set; }
     public Color LastClear { get; private set; }
 
+    /// <summary>One per recorded call of the last finished frame (clips and target switches included).</summary>
+    public int DrawCalls => _lastFrame.Count;
+
     /// <summary>What the last finished frame drew, in order.</summary>
     public IReadOnlyList<DrawCall> LastFrame => _lastFrame;
 

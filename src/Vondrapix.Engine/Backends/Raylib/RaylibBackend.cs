@@ -7,7 +7,7 @@ using Vondrapix.Engine.Platform;
 namespace Vondrapix.Engine.Backends.Raylib;
 
 /// <summary>
-/// A resizable raylib window: frames paced by SetTargetFPS, keys, typed text, mouse (y flipped to
+/// A resizable raylib window: frames paced to the target rate by sleeping (no busy wait), keys, typed text, mouse (y flipped to
 /// point up), wheel and real touches. Escape never closes the window; it is the app's back key.
 /// Keys, buttons and the pointer position are passed on only when the device changes them, so
 /// injected input holds until the real device moves. Reaches the system clipboard.
@@ -15,26 +15,65 @@ namespace Vondrapix.Engine.Backends.Raylib;
 public sealed class RaylibBackend : IBackend, IClipboardBackend, IRenderer3DHost, IDisplayInfo
 {
     private readonly RaylibRenderer _renderer;
-    private readonly RaylibRenderer3D _renderer3D = new();
+    private readonly RaylibRenderer3D _renderer3D;
     private readonly Dictionary<int, Vector2> _lastTouches = new();
     private readonly Dictionary<int, Vector2> _touchesNow = new();
     private readonly bool[] _keysDown = new bool[RaylibKeyMap.Keys.Length];
     private readonly bool[] _buttonsDown = new bool[3];
     private Vector2 _lastMouse = new(float.NaN);
     private int _targetFps = -1;
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+    private double _frameStartedAt;
+    private double _nextSlot;
     private bool _firstFrame = true;
     private bool _disposed;
+    private readonly bool _hidden;
 
-    public RaylibBackend(int width, int height, string title)
+    /// <param name="hidden">Open the window unseen (benchmarks of the real renderer).</param>
+    public RaylibBackend(int width, int height, string title, bool hidden = false)
     {
+        _hidden = hidden;
         RaylibTraceLog.Install();
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        OpenWindow(width, height, title);
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        _renderer = new RaylibRenderer();
+        _renderer3D = new RaylibRenderer3D(_renderer);
+        // raylib never waits itself; the renderer calls our pacing where raylib would
+        Raylib_cs.Raylib.SetTargetFPS(0);
+        _renderer.WaitBeforeInput = WaitForFrameSlot;
+    }
+
+    /// <summary>Whether the window was opened with 4x multisampling (not on a software GL, where it costs half a frame).</summary>
+    public bool Multisampled { get; private set; }
+
+    /// <summary>GL_RENDERER of the window's context, when it could be read.</summary>
+    public string GlRenderer { get; private set; }
+
+    private void OpenWindow(int width, int height, string title)
+    {
+        Multisampled = !GlRendererProbe.SoftwareExpected();
+        Init(width, height, title, Multisampled);
+        GlRenderer = GlRendererProbe.RendererName();
+        if (Multisampled && GlRendererProbe.IsSoftwareName(GlRenderer))
+        {
+            // the guess was wrong: open again without multisampling (only on machines without a GPU)
+            Raylib_cs.Raylib.CloseWindow();
+            Multisampled = false;
+            Init(width, height, title, false);
+        }
+        Log.Info($"GL renderer {GlRenderer ?? "unknown"}; {(Multisampled ? "4x MSAA" : "no MSAA")}.");
+    }
+
+    private void Init(int width, int height, string title, bool msaa)
+    {
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0) | (_hidden ? ConfigFlags.HiddenWindow : 0));
         Raylib_cs.Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), title ?? "");
         if (!Raylib_cs.Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is there a display?).");
-        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
-        _renderer = new RaylibRenderer();
     }
+
+    /// <summary>Draw frames as fast as the machine can, whatever frame rate the app asks for (to measure frame cost).</summary>
+    public bool Uncapped { get; set; }
 
     public bool IsHeadless => false;
     public IRenderer Renderer => _renderer;
@@ -46,18 +85,28 @@ public sealed class RaylibBackend : IBackend, IClipboardBackend, IRenderer3DHost
 
     public double BeginFrame(int targetFrameRate)
     {
-        var fps = targetFrameRate > 0 ? targetFrameRate : 60;
-        if (fps != _targetFps)
-        {
-            _targetFps = fps;
-            Raylib_cs.Raylib.SetTargetFPS(fps);
-        }
-        if (_firstFrame)
-        {
-            _firstFrame = false;
-            return 1.0 / fps;
-        }
-        return Raylib_cs.Raylib.GetFrameTime();
+        _targetFps = Uncapped ? 0 : targetFrameRate > 0 ? targetFrameRate : 60;
+        var now = _clock.Elapsed.TotalSeconds;
+        var delta = now - _frameStartedAt;
+        _frameStartedAt = now;
+        if (!_firstFrame) return delta;
+        _firstFrame = false;
+        return 1.0 / (_targetFps > 0 ? _targetFps : 60);
+    }
+
+    /// <summary>
+    /// Frame pacing, between the swap and the input poll as raylib orders it: sleep until the next
+    /// frame's slot. Slots follow each other at the target rate; after a late frame they start afresh.
+    /// </summary>
+    private void WaitForFrameSlot()
+    {
+        if (_targetFps <= 0) return;
+        var period = 1.0 / _targetFps;
+        var now = _clock.Elapsed.TotalSeconds;
+        _nextSlot += period;
+        if (_nextSlot < now - period || _nextSlot > now + period) _nextSlot = now;
+        var wait = _nextSlot - now;
+        if (wait > 0.0002) Thread.Sleep(TimeSpan.FromSeconds(wait));
     }
 
     public void PollInput(InputState state)

@@ -35,8 +35,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly Dictionary<uint, RenderTexture2D> _liveTargets = new();
     private (int x, int y, int w, int h)[] _screenClips;
     private bool _inTarget;
+    private uint _currentTarget;
     private bool _warnedNoFont;
     private bool _disposed;
+
+    /// <summary>Runs between showing a frame and reading input for the next (the host's frame pacing).</summary>
+    internal Action WaitBeforeInput;
 
     public int Width => Raylib_cs.Raylib.GetScreenWidth();
     public int Height => Raylib_cs.Raylib.GetScreenHeight();
@@ -46,7 +50,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var list = new List<int>();
         for (var c = 32; c <= 126; c++) list.Add(c);
         for (var c = 160; c <= 255; c++) list.Add(c);
-        for (var c = 0x400; c <= 0x4FF; c++) list.Add(c);
+        // the Cyrillic letters of the shipped languages (Ukrainian with Ґ ґ); the whole block's rarer
+        // extensions would double the glyph atlases, which a software GL keeps in memory
+        for (var c = 0x400; c <= 0x45F; c++) list.Add(c);
+        list.AddRange(new[] { 0x490, 0x491 });
         list.AddRange(new[] { 0x2013, 0x2014, 0x00AB, 0x00BB, 0x2026, 0x2116, 0x20B4, 0x2022, 0x2019, 0x201C, 0x201D, 0x201E, 0x2122 });
         return list.Distinct().ToArray();
     }
@@ -57,6 +64,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         ReleaseDisposedTargets();
         _clips.Clear();
         _inTarget = false;
+        _drawCalls = 0;
+        BatchFlushed();
         Raylib_cs.Raylib.BeginDrawing();
         // mirrored UI (negative scale) flips the winding; draw both faces
         Rlgl.DisableBackfaceCulling();
@@ -67,9 +76,14 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (_clips.Count > 0)
         {
             _clips.Clear();
-            Raylib_cs.Raylib.EndScissorMode();
+            EndScissor();
         }
-        Raylib_cs.Raylib.EndDrawing();
+        // raylib's EndDrawing, with our own wait: its own ends in a busy loop (5 % of every wait)
+        Rlgl.DrawRenderBatchActive();
+        Raylib_cs.Raylib.SwapScreenBuffer();
+        WaitBeforeInput?.Invoke();
+        Raylib_cs.Raylib.PollInputEvents();
+        _lastFrameDrawCalls = _drawCalls;
     }
 
     public void Clear(EngineColor color) => Raylib_cs.Raylib.ClearBackground(ToRl(color));
@@ -78,20 +92,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (corners.Length < 4) return;
         var (id, solidUv) = Bind(texture);
-        var useUv = id != 0 && solidUv == null && uvs.Length >= 4;
-        var c = ToRl(tint);
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(id);
-        Rlgl.Begin(RlQuads);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        for (var i = 0; i < 4; i++)
-        {
-            var uv = useUv ? uvs[i] : solidUv ?? Vector2.Zero;
-            Rlgl.TexCoord2f(uv.X, uv.Y);
-            Rlgl.Vertex2f(corners[i].X, corners[i].Y);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        Emit(RlQuads, id, corners[..4], id != 0 && solidUv == null && uvs.Length >= 4 ? uvs : default, solidUv ?? Vector2.Zero, tint);
     }
 
     public void DrawTriangles(EngineTexture texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, EngineColor tint)
@@ -99,15 +100,22 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var count = points.Length - points.Length % 3;
         if (count == 0) return;
         var (id, solidUv) = Bind(texture);
-        var useUv = id != 0 && solidUv == null && uvs.Length >= count;
+        Emit(RlTriangles, id, points[..count], id != 0 && solidUv == null && uvs.Length >= count ? uvs : default, solidUv ?? Vector2.Zero, tint);
+    }
+
+    /// <summary>Vertices into raylib's batch; <paramref name="uvs"/> empty means every vertex samples <paramref name="fixedUv"/>.</summary>
+    private void Emit(int mode, uint textureId, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Vector2 fixedUv, EngineColor tint)
+    {
         var c = ToRl(tint);
-        Rlgl.CheckRenderBatchLimit(count);
-        Rlgl.SetTexture(id);
-        Rlgl.Begin(RlTriangles);
+        Rlgl.CheckRenderBatchLimit(points.Length);
+        CountDraw(textureId, mode);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(mode);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        for (var i = 0; i < count; i++)
+        var useUv = uvs.Length >= points.Length;
+        for (var i = 0; i < points.Length; i++)
         {
-            var uv = useUv ? uvs[i] : solidUv ?? Vector2.Zero;
+            var uv = useUv ? uvs[i] : fixedUv;
             Rlgl.TexCoord2f(uv.X, uv.Y);
             Rlgl.Vertex2f(points[i].X, points[i].Y);
         }
@@ -115,19 +123,78 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.SetTexture(0);
     }
 
-    public void DrawText(EngineFont font, string text, Vector2 topLeft, float size, float rotation, EngineColor color)
+    // ---- draw call count -----------------------------------------------------------------------
+    // raylib's batch starts a new GL draw when the texture or the primitive changes, and flushes all
+    // of them at scissor, target and 3D switches; this follows the same rule.
+
+    private uint _batchTexture;
+    private int _batchMode = -1;
+    private int _drawCalls;
+    private int _lastFrameDrawCalls;
+
+    public int DrawCalls => _lastFrameDrawCalls;
+
+    private void CountDraw(uint textureId, int mode)
+    {
+        if (textureId == _batchTexture && mode == _batchMode) return;
+        _batchTexture = textureId;
+        _batchMode = mode;
+        _drawCalls++;
+    }
+
+    private void BatchFlushed() => _batchMode = -1;
+
+    /// <summary>Draw calls issued outside the 2D batch (the 3D pass).</summary>
+    internal void AddDrawCalls(int count)
+    {
+        _drawCalls += count;
+        BatchFlushed();
+    }
+
+    public unsafe void DrawText(EngineFont font, string text, Vector2 topLeft, float size, float rotation, EngineColor color)
     {
         if (string.IsNullOrEmpty(text) || size <= 0) return;
         var f = GetFont(font, size <= SmallTextPixels ? SmallFontBaseSize : FontBaseSize, out var isDefault);
-        Raylib_cs.Raylib.DrawTextPro(f, text, topLeft, Vector2.Zero, rotation, size, Spacing(size, isDefault), ToRl(color));
+        CountDraw(f.Texture.Id, RlQuads);
+        fixed (byte* utf8 = Utf8(text))
+            Raylib_cs.Raylib.DrawTextPro(f, (sbyte*)utf8, topLeft, Vector2.Zero, rotation, size, Spacing(size, isDefault), ToRl(color));
     }
 
-    public Vector2 MeasureText(EngineFont font, string text, float size)
+    public unsafe Vector2 MeasureText(EngineFont font, string text, float size)
     {
         if (string.IsNullOrEmpty(text)) return new Vector2(0, size);
         // layout always measures with the large atlas so it does not jump between sizes
         var f = GetFont(font, FontBaseSize, out var isDefault);
-        return Raylib_cs.Raylib.MeasureTextEx(f, text, size, Spacing(size, isDefault));
+        if (text.Contains('\n'))
+        {
+            // raylib's gap between lines is fixed pixels: such a text is measured at its own size
+            fixed (byte* utf8 = Utf8(text)) return Raylib_cs.Raylib.MeasureTextEx(f, (sbyte*)utf8, size, Spacing(size, isDefault));
+        }
+        // a single line's measure grows in proportion to the size (the spacing too): one per text and font will do
+        var key = (f.Texture.Id, text);
+        if (!_measures.TryGetValue(key, out var unit))
+        {
+            fixed (byte* utf8 = Utf8(text))
+                unit = Raylib_cs.Raylib.MeasureTextEx(f, (sbyte*)utf8, FontBaseSize, Spacing(FontBaseSize, isDefault)) / FontBaseSize;
+            if (_measures.Count >= TextCacheLimit) _measures.Clear();
+            _measures[key] = unit;
+        }
+        return unit * size;
+    }
+
+    // the same texts are drawn every frame: their UTF-8 bytes and measures are kept (a bounded cache)
+    private const int TextCacheLimit = 4096;
+    private readonly Dictionary<string, byte[]> _utf8 = new();
+    private readonly Dictionary<(uint font, string text), Vector2> _measures = new();
+
+    private byte[] Utf8(string text)
+    {
+        if (_utf8.TryGetValue(text, out var bytes)) return bytes;
+        bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(text) + 1];
+        System.Text.Encoding.UTF8.GetBytes(text, bytes);
+        if (_utf8.Count >= TextCacheLimit) _utf8.Clear();
+        _utf8[text] = bytes;
+        return bytes;
     }
 
     // raylib's own font needs letter spacing; the TTF carries its own advances
@@ -138,7 +205,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var rect = ((int)MathF.Floor(x), (int)MathF.Floor(y), (int)MathF.Ceiling(width), (int)MathF.Ceiling(height));
         if (_clips.Count > 0) rect = Intersect(rect, _clips.Peek());
         _clips.Push(rect);
-        Raylib_cs.Raylib.BeginScissorMode(rect.Item1, rect.Item2, Math.Max(0, rect.Item3), Math.Max(0, rect.Item4));
+        BeginScissor(rect.Item1, rect.Item2, Math.Max(0, rect.Item3), Math.Max(0, rect.Item4));
     }
 
     public void PopClip()
@@ -149,12 +216,24 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             return;
         }
         _clips.Pop();
-        if (_clips.Count == 0) Raylib_cs.Raylib.EndScissorMode();
+        if (_clips.Count == 0) EndScissor();
         else
         {
             var r = _clips.Peek();
-            Raylib_cs.Raylib.BeginScissorMode(r.x, r.y, Math.Max(0, r.w), Math.Max(0, r.h));
+            BeginScissor(r.x, r.y, Math.Max(0, r.w), Math.Max(0, r.h));
         }
+    }
+
+    private void BeginScissor(int x, int y, int width, int height)
+    {
+        BatchFlushed();
+        Raylib_cs.Raylib.BeginScissorMode(x, y, width, height);
+    }
+
+    private void EndScissor()
+    {
+        BatchFlushed();
+        Raylib_cs.Raylib.EndScissorMode();
     }
 
     private static (int, int, int, int) Intersect((int x, int y, int w, int h) a, (int x, int y, int w, int h) b)
@@ -180,9 +259,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             // the screen's clips do not apply inside the texture; they come back after it
             _screenClips = _clips.ToArray();
             _clips.Clear();
-            Raylib_cs.Raylib.EndScissorMode();
+            EndScissor();
         }
+        BatchFlushed();
         Raylib_cs.Raylib.BeginTextureMode(rt);
+        _currentTarget = rt.Id;
         Raylib_cs.Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
         Rlgl.DisableBackfaceCulling();
         _inTarget = true;
@@ -196,15 +277,16 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (_clips.Count > 0)
         {
             _clips.Clear();
-            Raylib_cs.Raylib.EndScissorMode();
+            EndScissor();
         }
+        BatchFlushed();
         Raylib_cs.Raylib.EndTextureMode();
         _inTarget = false;
         if (_screenClips == null) return;
         for (var i = _screenClips.Length - 1; i >= 0; i--) _clips.Push(_screenClips[i]);
         _screenClips = null;
         var r = _clips.Peek();
-        Raylib_cs.Raylib.BeginScissorMode(r.x, r.y, Math.Max(0, r.w), Math.Max(0, r.h));
+        BeginScissor(r.x, r.y, Math.Max(0, r.w), Math.Max(0, r.h));
     }
 
     public void DrawRenderTexture(RenderTexture texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, EngineColor tint)
@@ -212,18 +294,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (corners.Length < 4 || uvs.Length < 4 || texture == null || texture.IsDisposed) return;
         if (texture.NativeHandle is not GpuTarget g || g.Owner != this || g.Target.Id == 0) return; // never drawn into yet
         // a texture mode draw is stored bottom row first, as our v = 0 expects
-        var c = ToRl(tint);
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(g.Target.Texture.Id);
-        Rlgl.Begin(RlQuads);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        for (var i = 0; i < 4; i++)
-        {
-            Rlgl.TexCoord2f(uvs[i].X, uvs[i].Y);
-            Rlgl.Vertex2f(corners[i].X, corners[i].Y);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        Emit(RlQuads, g.Target.Texture.Id, corners[..4], uvs[..4], Vector2.Zero, tint);
     }
 
     private RenderTexture2D TargetFor(RenderTexture target)
@@ -257,77 +328,57 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    public unsafe bool ReadRenderTexture(RenderTexture source, EngineTexture into)
-    {
-        if (source == null || into == null || source.IsDisposed) return false;
-        if (source.NativeHandle is not GpuTarget g || g.Owner != this || g.Target.Id == 0) return false;
-        var t = g.Target.Texture;
-        Rlgl.DrawRenderBatchActive();
-        // GL keeps the bottom row first, as our textures do
-        var data = (byte*)Rlgl.ReadTexturePixels(t.Id, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8);
-        if (data == null)
-        {
-            Log.Error($"Render texture '{source.Name}' could not be read back.");
-            return false;
-        }
-        try
-        {
-            CopyRows(data, t.Width, t.Height, into, flip: false);
-        }
-        finally
-        {
-            Raylib_cs.Raylib.MemFree(data);
-        }
-        return true;
-    }
-
-    public unsafe bool ReadFrame(EngineTexture into)
+    public bool ReadPixels(PixelBuffer into, RenderTexture source = null)
     {
         if (into == null) return false;
-        var w = Raylib_cs.Raylib.GetRenderWidth();
-        var h = Raylib_cs.Raylib.GetRenderHeight();
+        if (source == null)
+        {
+            if (_inTarget) return false; // the screen is not bound while a texture is drawn
+            // the framebuffer may be larger than the window on a high-density screen
+            if (!GlReadback.Read(into, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight())) return false;
+            into.FlipRows();
+            // blending leaves the window's alpha below 1 where sprites were drawn; the screen itself is opaque
+            var pixels = into.Pixels;
+            for (var i = 3; i < into.Length; i += 4) pixels[i] = 255;
+            return true;
+        }
+        if (source.IsDisposed || source.NativeHandle is not GpuTarget g || g.Owner != this || g.Target.Id == 0) return false;
         Rlgl.DrawRenderBatchActive();
-        var data = Rlgl.ReadScreenPixels(w, h); // top row first
-        if (data == null)
-        {
-            Log.Error("The frame could not be read back.");
-            return false;
-        }
-        try
-        {
-            CopyRows(data, w, h, into, flip: true);
-        }
-        finally
-        {
-            Raylib_cs.Raylib.MemFree(data);
-        }
-        return true;
+        Rlgl.EnableFramebuffer(g.Target.Id);
+        // a texture-mode drawing lies in the texture top row first already
+        var ok = GlReadback.Read(into, g.Target.Texture.Width, g.Target.Texture.Height);
+        if (_inTarget && _currentTarget != 0) Rlgl.EnableFramebuffer(_currentTarget);
+        else Rlgl.DisableFramebuffer();
+        return ok;
     }
 
-    private static unsafe void CopyRows(byte* data, int w, int h, EngineTexture into, bool flip)
-    {
-        if (into.Width != w || into.Height != h) into.Resize(w, h);
-        var row = w * 4;
-        var pixels = into.RawPixels;
-        fixed (byte* dst = pixels)
-        {
-            for (var y = 0; y < h; y++)
-                Buffer.MemoryCopy(data + (flip ? h - 1 - y : y) * row, dst + y * row, row, row);
-        }
-        into.Apply();
-    }
+    private readonly PixelBuffer _screenshotPixels = new();
 
-    public bool SaveScreenshot(string path)
+    public unsafe bool SaveScreenshot(string path)
     {
         try
         {
             var full = Path.GetFullPath(path);
             var dir = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            Rlgl.DrawRenderBatchActive(); // what was queued must be in the framebuffer first
-            var image = Raylib_cs.Raylib.LoadImageFromScreen();
-            var ok = Raylib_cs.Raylib.ExportImage(image, full);
-            Raylib_cs.Raylib.UnloadImage(image);
+            if (!ReadPixels(_screenshotPixels))
+            {
+                Log.Error($"Screenshot '{full}' could not be read from the frame.");
+                return false;
+            }
+            bool ok;
+            fixed (byte* p = _screenshotPixels.Pixels)
+            {
+                var image = new Image
+                {
+                    Data = p,
+                    Width = _screenshotPixels.Width,
+                    Height = _screenshotPixels.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                ok = Raylib_cs.Raylib.ExportImage(image, full);
+            }
             if (!ok) Log.Error($"Screenshot '{full}' could not be written.");
             return ok;
         }
@@ -424,6 +475,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             if (f.Texture.Id != 0 && f.GlyphCount > 0)
             {
                 Raylib_cs.Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+                DropGlyphImages(f);
                 _fonts[(path, baseSize)] = f;
                 return f;
             }
@@ -437,6 +489,17 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
         isDefault = true;
         return Raylib_cs.Raylib.GetFontDefault();
+    }
+
+    /// <summary>Drawing and measuring use the atlas and the glyph metrics only: the glyphs' own pixel copies can go.</summary>
+    private static unsafe void DropGlyphImages(RlFont font)
+    {
+        if (font.Glyphs == null) return;
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib_cs.Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     private static RlColor ToRl(EngineColor c) => new(c.R8, c.G8, c.B8, c.A8);

@@ -94,6 +94,7 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         """;
 
     private readonly Dictionary<uint, RlMesh> _liveMeshes = new();
+    private readonly RaylibRenderer _frame;
     private RlMaterial _lit;
     private RlMaterial _ink;
     private int _baseColorLoc, _lightDirectionLoc, _lightColorLoc, _ambientLoc, _eyeLoc, _rimLoc, _inkColorLoc, _inkWidthLoc;
@@ -106,6 +107,9 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
     private bool _disposed;
     private Matrix4x4 _savedProjection;
     private Matrix4x4 _savedModelview;
+
+    /// <param name="frame">The 2D renderer whose frame the passes draw into; it counts their draw calls.</param>
+    public RaylibRenderer3D(RaylibRenderer frame = null) => _frame = frame;
 
     public bool IsAvailable => !_failed && !_disposed;
 
@@ -194,6 +198,8 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
             Rlgl.EnableDepthMask();
             Rlgl.EnableBackfaceCulling();
             Rlgl.SetCullFace(CullBack);
+            _cull = CullBack;
+            _pendingInk.Clear();
             var dir = lightDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(lightDirection) : Light.DefaultDirection;
             Raylib_cs.Raylib.SetShaderValue(_lit.Shader, _lightDirectionLoc, dir, ShaderUniformDataType.Vec3);
             Raylib_cs.Raylib.SetShaderValue(_lit.Shader, _lightColorLoc, new Vector3(lightColor.R, lightColor.G, lightColor.B), ShaderUniformDataType.Vec3);
@@ -223,22 +229,30 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
             // a dissolving material that is whole draws exactly as the lit one, and as cheaply
             if (material.ShaderName == DissolveShader.Name && RaylibDissolveShader.Cuts(mesh, model, material) && _dissolve.Ensure(LitVertex))
             {
-                DrawDissolving(rl, transform, material, mirrored);
+                DrawDissolving(rl, transform, material);
                 return;
             }
             var c = material.Color;
             if (material.Outline > 0)
             {
                 var ink = material.OutlineColor;
-                Raylib_cs.Raylib.SetShaderValue(_ink.Shader, _inkColorLoc, new Vector4(ink.R, ink.G, ink.B, ink.A * c.A), ShaderUniformDataType.Vec4);
-                Raylib_cs.Raylib.SetShaderValue(_ink.Shader, _inkWidthLoc, material.Outline, ShaderUniformDataType.Float);
-                Rlgl.SetCullFace(mirrored ? CullBack : CullFront);
-                Raylib_cs.Raylib.DrawMesh(rl, _ink, transform);
+                var inkColor = new Vector4(ink.R, ink.G, ink.B, ink.A * c.A);
+                var outline = new PendingInk(rl, transform, inkColor, material.Outline, mirrored);
+                // among opaque meshes the depth test alone decides what shows, so every outline can wait
+                // until the lit bodies are drawn: one shader and cull switch for the pass, not two per mesh
+                if (inkColor.W >= 0.999f) _pendingInk.Add(outline);
+                else
+                {
+                    FlushInk();
+                    DrawInk(outline);
+                }
             }
-            Rlgl.SetCullFace(mirrored ? CullFront : CullBack);
+            if (c.A < 0.999f) FlushInk();
+            SetCull(mirrored ? CullFront : CullBack);
             Raylib_cs.Raylib.SetShaderValue(_lit.Shader, _baseColorLoc, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);
             Raylib_cs.Raylib.SetShaderValue(_lit.Shader, _rimLoc, Math.Clamp(material.Rim, 0f, 1f), ShaderUniformDataType.Float);
             Raylib_cs.Raylib.DrawMesh(rl, _lit, transform);
+            _frame?.AddDrawCalls(1);
         }
         catch (Exception e)
         {
@@ -246,7 +260,34 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         }
     }
 
-    private void DrawDissolving(RlMesh rl, Matrix4x4 transform, EngineMaterial material, bool mirrored)
+    private readonly record struct PendingInk(RlMesh Mesh, Matrix4x4 Transform, Vector4 Color, float Width, bool Mirrored);
+
+    private readonly List<PendingInk> _pendingInk = new();
+    private int _cull = -1;
+
+    private void SetCull(int face)
+    {
+        if (face == _cull) return;
+        _cull = face;
+        Rlgl.SetCullFace(face);
+    }
+
+    private void DrawInk(PendingInk ink)
+    {
+        Raylib_cs.Raylib.SetShaderValue(_ink.Shader, _inkColorLoc, ink.Color, ShaderUniformDataType.Vec4);
+        Raylib_cs.Raylib.SetShaderValue(_ink.Shader, _inkWidthLoc, ink.Width, ShaderUniformDataType.Float);
+        SetCull(ink.Mirrored ? CullBack : CullFront);
+        Raylib_cs.Raylib.DrawMesh(ink.Mesh, _ink, ink.Transform);
+        _frame?.AddDrawCalls(1);
+    }
+
+    private void FlushInk()
+    {
+        foreach (var ink in _pendingInk) DrawInk(ink);
+        _pendingInk.Clear();
+    }
+
+    private void DrawDissolving(RlMesh rl, Matrix4x4 transform, EngineMaterial material)
     {
         if (!_dissolveSceneSet)
         {
@@ -259,7 +300,7 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         Rlgl.DisableBackfaceCulling();
         Raylib_cs.Raylib.DrawMesh(rl, _dissolve.Surface, transform);
         Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(mirrored ? CullFront : CullBack);
+        _frame?.AddDrawCalls(1);
     }
 
     public void DrawEffect(ReadOnlySpan<Vector3> points, ReadOnlySpan<EngineColor> colors, bool additive)
@@ -269,6 +310,8 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         if (!_inScene || count == 0) return;
         try
         {
+            // the outlines waiting for the end of the pass belong behind see-through effects
+            FlushInk();
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableBackfaceCulling();
             Rlgl.DisableDepthMask();
@@ -290,6 +333,7 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
                 Rlgl.End();
             }
             Rlgl.DrawRenderBatchActive();
+            _frame?.AddDrawCalls(1);
             Rlgl.SetTexture(0);
             if (additive) Rlgl.SetBlendMode(BlendMode.Alpha);
             Rlgl.EnableDepthMask();
@@ -307,6 +351,8 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         _inScene = false;
         try
         {
+            FlushInk();
+            _cull = -1;
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetMatrixProjection(_savedProjection);
             Rlgl.SetMatrixModelView(_savedModelview);
