@@ -7,6 +7,7 @@ using Vondrapix.Engine.Rendering.Pixels;
 using Vondrapix.Engine.Routines;
 using Vondrapix.Engine.Scene;
 using Vondrapix.Engine.Tests.Window;
+using Vondrapix.Engine.Ui;
 
 namespace Vondrapix.Engine.Tests.Rendering.Effects;
 
@@ -86,6 +87,12 @@ public class EffectsWindowTests
             side.BackgroundColor = Color.Hex("#5CCB5F");
             side.CullingMask = 0;
             side.Depth = -1;
+            using (world.BeginConstruction())
+            {
+                // a texture is drawn while something shows it: a small image in a corner
+                var image = UiNode.Panel("Side").Anchor(0, 1).Pivot(0, 1).Size(60, 60).With<RawImage>(r => r.RenderTexture = target);
+                UiNode.Canvas("Test", 0).Child(image).Build();
+            }
 
             for (var i = 0; i < 12; i++)
             {
