@@ -294,6 +294,18 @@ public class DinoUIView : BaseView
         return Vector3.Dot(axis, Vector3.Cross(from, to)) < 0 ? -angle : angle;
     }
 
+    /// <summary>Whether the model shown has finished dissolving in and no earlier one is still dissolving away.</summary>
+    public bool IsSettled
+    {
+        get
+        {
+            if (DinoAnchor == null) return true;
+            if (DinoAnchor.Children.Count > (_element != null ? 1 : 0)) return false;
+            var dissolve = _element?.GetComponent<ShaderDissolve>();
+            return dissolve == null || !dissolve.IsActiveAndEnabled || dissolve.CurrentValue() >= dissolve.ToValue;
+        }
+    }
+
     /// <summary>The model dissolves in with a glowing edge each time it is shown (its renderers get their own dissolving materials).</summary>
     private void AddDissolve(GameObject model)
     {
