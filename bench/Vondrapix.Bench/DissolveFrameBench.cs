@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Raylib_cs;
 using Vondrapix.Engine.Backends.Raylib;
 using Vondrapix.Engine.Rendering;
 using Vondrapix.Engine.Scene;
@@ -36,8 +35,7 @@ public class DissolveFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        _backend = new RaylibBackend(1280, 720, "Dissolve bench");
+        _backend = new RaylibBackend(1280, 720, "Dissolve bench", hidden: true) { Uncapped = true };
         _world = new World(_backend);
         var cam = new GameObject("Cam").AddComponent<Camera>();
         cam.Orthographic = false;
@@ -60,9 +58,7 @@ public class DissolveFrameBench
             go.Transform.LocalScale = new Vector3(2.1f);
             if (Dissolving) material.SetVector(DissolveShader.Offset, new Vector4(go.Transform.Position, 0));
         }
-        _world.RunFrame();
-        Raylib_cs.Raylib.SetTargetFPS(0); // unpaced from here on
-        for (var i = 0; i < 5; i++) _world.RunFrame();
+        for (var i = 0; i < 6; i++) _world.RunFrame();
     }
 
     [Benchmark]
