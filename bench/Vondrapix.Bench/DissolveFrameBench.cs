@@ -48,7 +48,7 @@ public class DissolveFrameBench
             var material = new Material(EngineColor.Hex("#FF8A3D")) { Outline = 0.03f };
             if (Dissolving)
             {
-                material.ShaderName = DissolveShader.Name;
+                material.Shader = DissolveShader.Shader;
                 material.SetFloat(DissolveShader.Distance, Shader == Look.DissolveCutting ? 0.9f : 3.2f);
                 material.SetVector(DissolveShader.Offset, new Vector4(go.Transform.Position, 0));
                 material.SetFloat(DissolveShader.Scale, 1f);

@@ -25,10 +25,20 @@ public static class DissolveShader
     /// <summary>A distance that keeps the whole surface (no distance dissolve set).</summary>
     public const float Whole = 1e6f;
 
-    /// <summary>A copy of the material drawn with the dissolve shader, whole until its values are set.</summary>
-    public static Material MakeDissolving(Material source)
+    /// <summary>The shader, registered under <see cref="Name"/> (the backend draws it with its own program).</summary>
+    public static readonly Shader Shader = Register();
+
+    private static Shader Register()
     {
-        var m = new Material(source) { ShaderName = Name };
-        return m;
+        var shader = new Shader(Name, null, null);
+        Rendering.Shader.Register(shader);
+        return shader;
+    }
+
+    /// <summary>Draw a material with the dissolve shader (it stays whole until its values are set).</summary>
+    public static Material MakeDissolving(Material material)
+    {
+        if (material != null && material.Shader != Shader) material.Shader = Shader;
+        return material;
     }
 }

@@ -10,5 +10,5 @@ public class DissolveController : Behaviour
 
     public float GlobalDissolveValue;
 
-    protected override void Update() => ShaderGlobals.SetGlobalFloat(GlobalProperty, GlobalDissolveValue);
+    protected override void Update() => Shader.SetGlobalFloat(GlobalProperty, GlobalDissolveValue);
 }

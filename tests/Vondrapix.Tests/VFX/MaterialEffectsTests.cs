@@ -78,7 +78,7 @@ public class MaterialEffectsTests
         Assert.Equal(0.4f, renderer.Material.GetFloat(DissolveMaterial.DissolveProperty));
         Assert.Equal(new Color(1, 0, 0, 1), renderer.Material.GetColor(DissolveMaterial.DissolveColorProperty));
         Assert.Equal(1f, renderer.Material.GetFloat(DissolveMaterial.DissolveColorAlphaProperty));
-        Assert.Equal(0.7f, ShaderGlobals.GetGlobalFloat(DissolveController.GlobalProperty));
+        Assert.Equal(0.7f, Shader.GetGlobalFloat(DissolveController.GlobalProperty));
     }
 
     [Fact]

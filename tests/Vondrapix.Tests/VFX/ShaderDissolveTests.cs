@@ -39,7 +39,7 @@ public class ShaderDissolveTests
             d.ToValue = 3f;
         });
         Assert.Equal(3f, Distance(r));
-        Assert.Equal(DissolveShader.Name, r.Material.ShaderName);
+        Assert.Equal(DissolveShader.Name, r.Material.Shader.Name);
         app.Seconds(0.9f);
         Assert.Equal(3f, Distance(r));
         app.Seconds(0.6f); // half a second into the run

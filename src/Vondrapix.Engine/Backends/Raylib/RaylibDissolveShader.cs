@@ -38,6 +38,23 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
         }
         """;
 
+    private const string SurfaceVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 worldNormal;
+        out vec3 worldPosition;
+        void main()
+        {
+            worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     private const string SurfaceFragment = """
         #version 330
         in vec3 worldNormal;
@@ -80,11 +97,11 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
     public RlMaterial Surface => _surface;
 
     /// <summary>Build the shaders and the noise texture on first use; false (logged once) when they cannot be built.</summary>
-    public bool Ensure(string litVertex)
+    public bool Ensure()
     {
         if (_ready) return true;
         if (_failed) return false;
-        var surface = Raylib_cs.Raylib.LoadShaderFromMemory(litVertex, SurfaceFragment.Replace("CUT", Cut));
+        var surface = Raylib_cs.Raylib.LoadShaderFromMemory(SurfaceVertex, SurfaceFragment.Replace("CUT", Cut));
         var defaultId = Rlgl.GetShaderIdDefault();
         if (!Raylib_cs.Raylib.IsShaderValid(surface) || surface.Id == defaultId)
         {
@@ -112,7 +129,7 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
         return true;
     }
 
-    private static int Loc(Shader shader, string name) => Raylib_cs.Raylib.GetShaderLocation(shader, name);
+    private static int Loc(Raylib_cs.Shader shader, string name) => Raylib_cs.Raylib.GetShaderLocation(shader, name);
 
     private static RlTexture UploadNoise()
     {
@@ -127,12 +144,12 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
         }
     }
 
-    public void SetScene(Vector3 lightDirection, EngineColor lightColor, EngineColor ambient, Vector3 eye)
+    public void SetScene(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 eye)
     {
         if (!_ready) return;
         Raylib_cs.Raylib.SetShaderValue(_surface.Shader, _lightDirection, lightDirection, ShaderUniformDataType.Vec3);
-        Raylib_cs.Raylib.SetShaderValue(_surface.Shader, _lightColor, new Vector3(lightColor.R, lightColor.G, lightColor.B), ShaderUniformDataType.Vec3);
-        Raylib_cs.Raylib.SetShaderValue(_surface.Shader, _ambient, new Vector3(ambient.R, ambient.G, ambient.B), ShaderUniformDataType.Vec3);
+        Raylib_cs.Raylib.SetShaderValue(_surface.Shader, _lightColor, lightColor, ShaderUniformDataType.Vec3);
+        Raylib_cs.Raylib.SetShaderValue(_surface.Shader, _ambient, ambient, ShaderUniformDataType.Vec3);
         Raylib_cs.Raylib.SetShaderValue(_surface.Shader, _eye, eye, ShaderUniformDataType.Vec3);
     }
 
@@ -140,12 +157,12 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
     public void SetMaterial(EngineMaterial material)
     {
         var c = material.Color;
-        var edge = material.GetColor(DissolveShader.DissolveColor, DissolveShader.DefaultEdge);
+        var edge = material.HasProperty(DissolveShader.DissolveColor) ? material.GetColor(DissolveShader.DissolveColor) : DissolveShader.DefaultEdge;
         var edgeAlpha = material.GetFloat(DissolveShader.DissolveColorAlpha, 1f);
         var distance = material.GetFloat(DissolveShader.Distance, DissolveShader.Whole);
         var offset = material.GetVector(DissolveShader.Offset);
         var scale = material.GetFloat(DissolveShader.Scale, 1f);
-        var amount = MathF.Max(material.GetFloat(DissolveShader.Dissolve), ShaderGlobals.GetGlobalFloat(DissolveShader.GlobalDissolve));
+        var amount = MathF.Max(material.GetFloat(DissolveShader.Dissolve), Vondrapix.Engine.Rendering.Shader.GetGlobalFloat(DissolveShader.GlobalDissolve));
         Raylib_cs.Raylib.SetShaderValue(_surface.Shader, _baseColor, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);
         Raylib_cs.Raylib.SetShaderValue(_surface.Shader, _rim, Math.Clamp(material.Rim, 0f, 1f), ShaderUniformDataType.Float);
         Raylib_cs.Raylib.SetShaderValue(_surface.Shader, _edge, new Vector4(edge.R, edge.G, edge.B, Math.Clamp(edge.A * edgeAlpha, 0f, 1f)), ShaderUniformDataType.Vec4);
@@ -161,7 +178,7 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
     /// </summary>
     public static bool Cuts(Vondrapix.Engine.Rendering.Mesh mesh, Matrix4x4 model, EngineMaterial material)
     {
-        var amount = MathF.Max(material.GetFloat(DissolveShader.Dissolve), ShaderGlobals.GetGlobalFloat(DissolveShader.GlobalDissolve));
+        var amount = MathF.Max(material.GetFloat(DissolveShader.Dissolve), Vondrapix.Engine.Rendering.Shader.GetGlobalFloat(DissolveShader.GlobalDissolve));
         if (amount > 0) return true;
         var distance = material.GetFloat(DissolveShader.Distance, DissolveShader.Whole);
         if (distance >= DissolveShader.Whole) return false;

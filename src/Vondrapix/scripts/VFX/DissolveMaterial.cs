@@ -24,7 +24,7 @@ public class DissolveMaterial : Behaviour
         {
             var r = ShaderMaterials[i];
             if (r == null || r.IsDestroyed) continue;
-            var m = RendererMaterials.Dissolving(r);
+            var m = DissolveShader.MakeDissolving(r.Material);
             m.SetFloat(DissolveProperty, Dissolve);
             m.SetColor(DissolveColorProperty, _DissolveColor);
             m.SetFloat(DissolveColorAlphaProperty, _DissolveColorAlpha);

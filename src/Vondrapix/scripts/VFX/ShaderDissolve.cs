@@ -132,5 +132,5 @@ public class ShaderDissolve : Behaviour
         for (var i = 0; i < ShaderMaterials.Count; i++) MaterialOf(ShaderMaterials[i])?.SetFloat(DistanceProperty, value);
     }
 
-    private static Material MaterialOf(MeshRenderer r) => r != null && !r.IsDestroyed ? RendererMaterials.Dissolving(r) : null;
+    private static Material MaterialOf(MeshRenderer r) => r != null && !r.IsDestroyed ? DissolveShader.MakeDissolving(r.Material) : null;
 }

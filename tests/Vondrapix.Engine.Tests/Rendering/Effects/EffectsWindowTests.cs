@@ -54,7 +54,7 @@ public class EffectsWindowTests
 
             var cube = new GameObject("Cube");
             cube.AddComponent<MeshFilter>().Mesh = Primitives.Box();
-            var material = new Material(Color.Hex("#3DB5FF")) { ShaderName = DissolveShader.Name, Outline = 0.03f };
+            var material = new Material(Color.Hex("#3DB5FF")) { Shader = DissolveShader.Shader, Outline = 0.03f };
             material.SetFloat(DissolveShader.Distance, 0.75f);
             material.SetVector(DissolveShader.Offset, new Vector4(0, 0.5f, 0, 0));
             material.SetFloat(DissolveShader.Scale, 1f);
