@@ -66,7 +66,7 @@ public class MaterialEffectsTests
         var shared = new Material(Color.White);
         var go = new GameObject("Chest");
         var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Material = shared;
+        renderer.SharedMaterial = shared;
         var dm = go.AddComponent<DissolveMaterial>();
         dm.ShaderMaterials.Add(renderer);
         dm.Dissolve = 0.4f;

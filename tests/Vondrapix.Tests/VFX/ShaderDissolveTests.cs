@@ -17,7 +17,7 @@ public class ShaderDissolveTests
         go.Transform.Position = at;
         go.AddComponent<MeshFilter>().Mesh = Primitives.Box();
         var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Material = shared;
+        renderer.SharedMaterial = shared;
         var d = go.AddComponent<ShaderDissolve>();
         d.ShaderMaterials.Add(renderer);
         setUp(d);
