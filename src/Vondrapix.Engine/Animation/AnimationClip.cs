@@ -36,6 +36,9 @@ public sealed class AnimationClip
     public float Length { get; }
     public bool Loop { get; set; }
 
+    /// <summary>Frames per second the clip was authored at (what frame numbers count in).</summary>
+    public float FrameRate { get; set; } = 60f;
+
     public IReadOnlyList<ClipCurve> Curves => _curves;
     public IReadOnlyList<SpriteCurve> SpriteCurves => _spriteCurves;
 

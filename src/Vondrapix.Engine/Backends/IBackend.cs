@@ -18,6 +18,9 @@ public interface IBackend : IDisposable
 
     bool HasFocus { get; }
 
+    /// <summary>The window is minimised: the app counts as paused until it is restored.</summary>
+    bool IsMinimized => false;
+
     /// <summary>Seconds since the previous frame (paced to the target frame rate, if any).</summary>
     double BeginFrame(int targetFrameRate);
 

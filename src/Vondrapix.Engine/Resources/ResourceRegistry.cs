@@ -18,6 +18,7 @@ namespace Vondrapix.Engine.Resources;
 public sealed class ResourceRegistry
 {
     private static readonly string[] TextExtensions = { "", ".json", ".xml", ".txt", ".bytes" };
+    private readonly object _releaseGate = new();
     private readonly ConcurrentDictionary<string, Func<GameObject>> _templates = new();
     private readonly ConcurrentDictionary<string, Func<object>> _assetFactories = new();
     private readonly ConcurrentDictionary<string, object> _assets = new();
@@ -191,6 +192,47 @@ public sealed class ResourceRegistry
             if (parent != null) go.Transform.SetParent(parent);
         }
         return go;
+    }
+
+    /// <summary>
+    /// Drop the loaded assets and sprites that nothing outside the registry holds any more; they are
+    /// made again when next asked for. One still held elsewhere stays cached as the same object, so
+    /// its holders and later loads share it. Runs a full collection to tell the two apart (the GPU
+    /// copy of a dropped picture is freed by the renderer afterwards). Main thread; answers how many
+    /// were dropped.
+    /// </summary>
+    public int ReleaseUnused()
+    {
+        lock (_releaseGate)
+        {
+            var (assets, sprites) = LetGoOfAll();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            var dropped = 0;
+            foreach (var (path, weak) in assets)
+            {
+                if (weak.TryGetTarget(out var alive)) _assets.TryAdd(path, alive);
+                else dropped++;
+            }
+            foreach (var (key, width, height, weak) in sprites)
+            {
+                if (weak.TryGetTarget(out var alive)) _svgSprites.Readopt(key, width, height, alive);
+                else dropped++;
+            }
+            Log.Info($"Released {dropped} unused resources, kept {assets.Count + sprites.Count - dropped}");
+            return dropped;
+        }
+    }
+
+    // kept out of ReleaseUnused so no stack slot of that frame holds the last asset through the collection
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private (List<(string, WeakReference<object>)>, List<(string, int, int, WeakReference<Sprite>)>) LetGoOfAll()
+    {
+        var assets = new List<(string, WeakReference<object>)>();
+        foreach (var path in _assets.Keys)
+            if (_assets.TryRemove(path, out var asset)) assets.Add((path, new WeakReference<object>(asset)));
+        return (assets, _svgSprites.LetGo());
     }
 
     public T Load<T>(string path) where T : class

@@ -10,6 +10,9 @@ namespace Vondrapix.Engine.Scene;
 /// hierarchy (deferred to the end of a template build); Start before its first Update, in a later
 /// frame stage than the call that created it; then each frame FixedUpdate (per fixed step), Update,
 /// LateUpdate; OnDisable when disabled or deactivated; OnDisable then OnDestroy when destroyed.
+/// OnApplicationFocus and OnApplicationPause reach started, enabled behaviours in the order they
+/// were added, after input in the frame of the change: focus(false) then pause(true) when the
+/// window is minimised, pause(false) then focus(true) when it is restored.
 /// Routines started here stop when the object is deactivated or destroyed.
 /// 2D contact and trigger callbacks (OnCollisionEnter2D... OnTriggerExit2D) come after each physics step.
 /// A callback that throws is logged and the frame goes on.

@@ -11,10 +11,10 @@ namespace Vondrapix.Engine.Scene;
 /// <summary>
 /// The scene and its frame loop. One world is current at a time (the main thread's).
 ///
-/// One frame, in order: time; input; fixed steps (FixedUpdate, physics, fixed routines); Start of
-/// new behaviours; UI pointer events; Update; routines; tweens; animators; LateUpdate; draw
-/// (cameras by depth, then canvases by sort order); end-of-frame routines and screenshots;
-/// present; destroys.
+/// One frame, in order: time; input; focus, pause and low-memory notices; fixed steps
+/// (FixedUpdate, physics, fixed routines); Start of new behaviours; UI pointer events; Update;
+/// routines; tweens; animators; LateUpdate; draw (cameras by depth, then canvases by sort order);
+/// end-of-frame routines and screenshots; present; destroys.
 /// </summary>
 public sealed class World : IDisposable
 {
@@ -31,6 +31,8 @@ public sealed class World : IDisposable
     private int _constructionDepth;
     private bool _behavioursDirty;
     private bool _lastFocus = true;
+    private bool _lastPaused;
+    private readonly Platform.MemoryWatch _memory = new();
 
     public World(IBackend backend)
     {
@@ -82,7 +84,7 @@ public sealed class World : IDisposable
         Backend.PollInput(Input);
         ApplyInjectedInput();
         Input.FinishFrame();
-        CheckFocus();
+        CheckApplicationNotices();
 
         RunFixedSteps();
         FixedStepsEnded?.Invoke();
@@ -222,10 +224,19 @@ public sealed class World : IDisposable
         DrawCameras(renderer, target);
     }
 
-    private void CheckFocus()
+    // A minimised window is paused and unfocused: focus goes before the pause, and comes back after it.
+    private void CheckApplicationNotices()
     {
-        var focus = Backend.HasFocus;
-        if (focus == _lastFocus) return;
+        var paused = Backend.IsMinimized;
+        var focus = Backend.HasFocus && !paused;
+        if (!focus && _lastFocus) NotifyFocus(false);
+        if (paused != _lastPaused) NotifyPause(paused);
+        if (focus && !_lastFocus) NotifyFocus(true);
+        _memory.Tick(Time.UnscaledTime);
+    }
+
+    private void NotifyFocus(bool focus)
+    {
         _lastFocus = focus;
         var count = _behaviours.Count;
         for (var i = 0; i < count; i++)
@@ -233,6 +244,19 @@ public sealed class World : IDisposable
             var b = _behaviours[i];
             if (IsLive(b)) b.InvokeFocus(focus);
         }
+        Platform.Application.NotifyFocus(focus);
+    }
+
+    private void NotifyPause(bool paused)
+    {
+        _lastPaused = paused;
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (IsLive(b)) b.InvokePause(paused);
+        }
+        Platform.Application.NotifyPause(paused);
     }
 
     // ---- input and screenshots --------------------------------------------------------------

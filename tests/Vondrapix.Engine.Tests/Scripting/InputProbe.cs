@@ -24,7 +24,7 @@ public sealed class InputProbe : Behaviour
         if (EngineInput.GetMouseButtonUp(0)) Events.Add((Frames, "up", EngineInput.MousePosition));
         if (EngineInput.GetMouseButton(0)) HeldPositions.Add(EngineInput.MousePosition);
         if (EngineInput.InputString.Length > 0) Typed.Add(EngineInput.InputString);
-        if (Frames == QuitAtFrame) Platform.Application.Quit();
+        if (Frames == QuitAtFrame) Engine.Platform.Application.Quit();
     }
 
     protected override void OnDestroy() => Destroyed = true;

@@ -26,7 +26,7 @@ public sealed class PreferenceStoreFaultTests : IDisposable
     };
 
     [Theory]
-    [MemberData(nameof(CorruptFiles))]
+    [MemberData(nameof(CorruptFiles), DisableDiscoveryEnumeration = true)] // an 8 MiB case: not serialised at discovery
     public void A_corrupt_file_is_kept_aside_with_one_line_and_the_store_starts_empty(string what, byte[] content)
     {
         File.WriteAllBytes(FilePath, content);

@@ -26,7 +26,7 @@ public class SettingsFileTests
     };
 
     [Theory]
-    [MemberData(nameof(BrokenFiles))]
+    [MemberData(nameof(BrokenFiles), DisableDiscoveryEnumeration = true)] // a 1 MiB case: not serialised at discovery
     public void A_broken_file_gives_one_line_naming_it_and_its_bad_entry(string what, byte[] content, string expected, bool goodEntriesKept)
     {
         using var h = new AppHarness(boot: false);

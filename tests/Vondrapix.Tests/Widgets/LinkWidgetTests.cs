@@ -83,28 +83,26 @@ public class LinkWidgetTests : IDisposable
         Assert.Equal(string.IsNullOrEmpty(eventName) ? Array.Empty<string>() : new[] { eventName }, logged);
     }
 
-    /// <summary>Lets a test say the app lost focus, which the headless window never does.</summary>
-    private sealed class FocusableDeepLink : OpenDeepLinkURL
-    {
-        public void LoseFocus() => OnApplicationFocus(false);
-    }
-
     [Theory]
-    [InlineData(false, "https://example.org/partner-deep,https://example.org/store")]
-    [InlineData(true, "https://example.org/partner-deep")]
-    public void The_deep_link_falls_back_to_the_store_page_only_when_the_app_stayed_in_front(bool leftTheApp, string expected)
+    [InlineData("stays", "https://example.org/partner-deep,https://example.org/store")]
+    [InlineData("loses focus", "https://example.org/partner-deep")]
+    [InlineData("is minimised", "https://example.org/partner-deep")]
+    public void The_deep_link_falls_back_to_the_store_page_only_when_the_app_stayed_in_front(string window, string expected)
     {
         using var h = Started();
         UiNode.Canvas("Board").Child(UiNode.Panel("Partner").Size(300, 150).Button(out _).Out(out var go));
-        var link = go.AddComponent<FocusableDeepLink>();
+        var link = go.AddComponent<OpenDeepLinkURL>();
         link.urlDeepLink = "https://example.org/partner-deep";
         link.urlAndroidStore = "https://example.org/store";
         h.Frames(1);
         h.Click("Partner");
         Assert.Equal(new[] { "https://example.org/partner-deep" }, _opened);
-        if (leftTheApp) link.LoseFocus();
+        if (window == "loses focus") h.Backend.HasFocus = false;
+        if (window == "is minimised") h.Backend.IsMinimized = true;
         h.Seconds(1.5f);
         Assert.Single(_opened);
+        h.Backend.HasFocus = true;
+        h.Backend.IsMinimized = false;
         h.Seconds(1f);
         Assert.Equal(expected.Split(','), _opened);
     }

@@ -20,7 +20,9 @@ public sealed class HeadlessBackend : IBackend
     public int ScreenWidth => _renderer.Width;
     public int ScreenHeight => _renderer.Height;
     public bool CloseRequested { get; set; }
-    public bool HasFocus => true;
+    /// <summary>Tests set these to play the window losing focus or being minimised.</summary>
+    public bool HasFocus { get; set; } = true;
+    public bool IsMinimized { get; set; }
 
     /// <summary>When set, overrides the frame length (seconds).</summary>
     public double? FixedFrameSeconds { get; set; }

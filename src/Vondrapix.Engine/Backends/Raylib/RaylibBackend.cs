@@ -82,6 +82,7 @@ public sealed class RaylibBackend : IBackend, IClipboardBackend, IRenderer3DHost
     public int ScreenHeight => Raylib_cs.Raylib.GetScreenHeight();
     public bool CloseRequested => Raylib_cs.Raylib.WindowShouldClose();
     public bool HasFocus => Raylib_cs.Raylib.IsWindowFocused();
+    public bool IsMinimized => Raylib_cs.Raylib.IsWindowMinimized();
 
     public double BeginFrame(int targetFrameRate)
     {

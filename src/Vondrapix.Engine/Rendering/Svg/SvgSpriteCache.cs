@@ -34,6 +34,18 @@ public sealed class SvgSpriteCache
 
     public void Clear() => _sprites.Clear();
 
+    /// <summary>Let go of every sprite, keeping only a weak hold on each (see <see cref="Readopt"/>).</summary>
+    internal List<(string Key, int Width, int Height, WeakReference<Sprite> Sprite)> LetGo()
+    {
+        var held = new List<(string, int, int, WeakReference<Sprite>)>();
+        foreach (var k in _sprites.Keys)
+            if (_sprites.TryRemove(k, out var sprite)) held.Add((k.Key, k.Width, k.Height, new WeakReference<Sprite>(sprite)));
+        return held;
+    }
+
+    /// <summary>Take back a sprite that is still alive, unless one was made for its key meanwhile.</summary>
+    internal void Readopt(string key, int width, int height, Sprite sprite) => _sprites.TryAdd((key, width, height), sprite);
+
     private static string LastSegment(string key)
     {
         var i = key.LastIndexOf('/');

@@ -3,7 +3,7 @@ using Vondrapix.Engine.Scene;
 
 namespace Vondrapix.Resources.Prefabs;
 
-/// <summary>The scene's ears; music plays on it.</summary>
+/// <summary>The scene's ears, kept at the main camera; music plays on it.</summary>
 public static class AudioListener
 {
     [Template("Prefabs/AudioListener")]
@@ -11,6 +11,7 @@ public static class AudioListener
     {
         var go = new GameObject("AudioListener");
         go.AddComponent<Engine.Audio.AudioListener>();
+        go.AddComponent<VFX.AudioListenerBehaviour>();
         return go;
     }
 }

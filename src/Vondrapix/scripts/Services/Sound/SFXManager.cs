@@ -61,8 +61,15 @@ public class SFXManager
     private void Prepare()
     {
         foreach (var path in TablePaths())
-            if (!path.StartsWith(MusicFolder, StringComparison.Ordinal)) GameResources.Load<AudioClip>(path);
+        {
+            if (path.StartsWith(MusicFolder, StringComparison.Ordinal)) continue;
+            var clip = GameResources.Load<AudioClip>(path);
+            if (clip != null) _effects.Add(clip);
+        }
     }
+
+    // held so a release of unused resources keeps them: a tap must not wait for its clip to be made again
+    private readonly List<AudioClip> _effects = new();
 
     private IEnumerable<string> TablePaths()
     {
