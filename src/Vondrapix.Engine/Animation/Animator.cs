@@ -21,6 +21,7 @@ public sealed class Animator : Behaviour
     private readonly Dictionary<string, AnimatorParameterValue> _parameters = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AnimationTarget> _targets = new(StringComparer.Ordinal);
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
+    private readonly Dictionary<AnimatorState, StateMachineBehaviour[]> _behaviours = new();
     private AnimatorController _controller;
     private AnimatorManager _manager;
     private AnimatorState _current;
@@ -40,6 +41,7 @@ public sealed class Animator : Behaviour
             _controller = value;
             _targets.Clear();
             _warned.Clear();
+            _behaviours.Clear();
             ResetParameters();
         }
     }
@@ -370,10 +372,31 @@ public sealed class Animator : Behaviour
 
     private enum Callback { Enter, Update, Exit }
 
+    /// <summary>This animator's own copies of a state's behaviours (made on first use from the state's).</summary>
+    public IReadOnlyList<StateMachineBehaviour> GetBehaviours(AnimatorState state)
+    {
+        if (state == null || state.Behaviours.Count == 0) return Array.Empty<StateMachineBehaviour>();
+        if (_behaviours.TryGetValue(state, out var own) && own.Length == state.Behaviours.Count) return own;
+        own = new StateMachineBehaviour[state.Behaviours.Count];
+        for (var i = 0; i < own.Length; i++) own[i] = state.Behaviours[i].Instantiate();
+        _behaviours[state] = own;
+        return own;
+    }
+
+    /// <summary>This animator's first behaviour of a type on any state of its controller, or null.</summary>
+    public T GetBehaviour<T>() where T : StateMachineBehaviour
+    {
+        if (_controller == null) return null;
+        foreach (var state in _controller.States)
+            foreach (var b in GetBehaviours(state))
+                if (b is T t) return t;
+        return null;
+    }
+
     private void Notify(AnimatorState state, float time, Callback what)
     {
-        var list = state.Behaviours;
-        if (list.Count == 0) return;
+        if (state.Behaviours.Count == 0) return;
+        var list = GetBehaviours(state);
         var info = Info(state, time);
         for (var i = 0; i < list.Count; i++)
         {

@@ -32,7 +32,7 @@ public sealed class AnimatorState
 
     public IReadOnlyList<AnimatorStateTransition> Transitions => _transitions;
 
-    /// <summary>Shared by every animator playing this controller: keep per-object data on the object.</summary>
+    /// <summary>The models of the behaviours; each animator runs its own copies (<see cref="Animator.GetBehaviours"/>).</summary>
     public IReadOnlyList<StateMachineBehaviour> Behaviours => _behaviours;
 
     public AnimatorStateTransition AddTransition(AnimatorState destination)

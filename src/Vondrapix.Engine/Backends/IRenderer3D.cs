@@ -29,5 +29,11 @@ public interface IRenderer3D
     /// <summary>The whole first sub-mesh under the ambient settings.</summary>
     void DrawMesh(Mesh mesh, Matrix4x4 model, Material material) => DrawMesh(mesh, 0, model, material, MeshLighting.FromSettings());
 
+    /// <summary>
+    /// Unlit triangles in world space with a colour per point (effects), blended over what is drawn,
+    /// tested against depth but not writing it; additive ones add their colour instead.
+    /// </summary>
+    void DrawEffect(ReadOnlySpan<Vector3> points, ReadOnlySpan<Color> colors, bool additive) { }
+
     void EndScene();
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vondrapix.Engine.Backends;
 using Vondrapix.Engine.Logging;
+using Vondrapix.Engine.Rendering.Effects;
 using Vondrapix.Engine.Rendering.Lighting;
 using Vondrapix.Engine.Scene;
 
@@ -23,7 +24,8 @@ internal static class SceneRenderer3D
     {
         var world = camera.GameObject.World;
         var renderers = MeshRenderer.ActiveIn(world);
-        if (renderers.Count == 0 || renderer3D == null || !renderer3D.IsAvailable) return;
+        var effects = EffectRenderer.ActiveIn(world);
+        if (renderers.Count + effects.Count == 0 || renderer3D == null || !renderer3D.IsAvailable) return;
 
         var view = CameraMatrices.View(camera);
         var projection = CameraMatrices.Projection(camera, (float)width / Math.Max(1, height));
@@ -56,7 +58,7 @@ internal static class SceneRenderer3D
                 Queue.Add(new QueuedDraw(r, mesh, subMesh, material, model, depth, material.Color.A < 0.999f, lighting));
             }
         }
-        if (Queue.Count == 0) return;
+        if (Queue.Count == 0 && effects.Count == 0) return;
         Queue.Sort((a, b) =>
         {
             if (a.Clear != b.Clear) return a.Clear ? 1 : -1;
@@ -76,6 +78,7 @@ internal static class SceneRenderer3D
         try
         {
             foreach (var d in Queue) renderer3D.DrawMesh(d.Mesh, d.SubMesh, d.Model, d.Material, d.Lighting);
+            EffectPass.Draw(camera, renderer3D, view, effects);
         }
         catch (Exception e)
         {

@@ -60,6 +60,9 @@ public sealed class Texture2D : IDisposable
     /// <summary>Bilinear (true) or nearest-neighbour sampling.</summary>
     public bool Smooth { get; set; } = true;
 
+    /// <summary>Uvs outside 0..1 repeat the picture (scrolling textures) instead of stretching its edge.</summary>
+    public bool Repeat { get; set; }
+
     /// <summary>Bumped by <see cref="Apply"/>; the renderer re-uploads when it differs from its copy.</summary>
     public int Version { get; private set; }
 
@@ -152,6 +155,54 @@ public sealed class Texture2D : IDisposable
         for (var i = 0; i < result.Length; i++)
             result[i] = Color.FromBytes(p[i * 4], p[i * 4 + 1], p[i * 4 + 2], p[i * 4 + 3]);
         return result;
+    }
+
+    /// <summary>A block of pixels, rows bottom to top; null with a log line when it does not lie inside the texture.</summary>
+    public Color[] GetPixels(int x, int y, int blockWidth, int blockHeight)
+    {
+        if (!BlockInside(x, y, blockWidth, blockHeight, "GetPixels")) return null;
+        var result = new Color[blockWidth * blockHeight];
+        var p = Pixels;
+        for (var row = 0; row < blockHeight; row++)
+        {
+            var src = ((y + row) * Width + x) * 4;
+            var dst = row * blockWidth;
+            for (var col = 0; col < blockWidth; col++, src += 4)
+                result[dst + col] = Color.FromBytes(p[src], p[src + 1], p[src + 2], p[src + 3]);
+        }
+        return result;
+    }
+
+    /// <summary>Write a block of pixels (rows bottom to top, <paramref name="blockWidth"/> a row); visible after <see cref="Apply"/>.</summary>
+    public void SetPixels(int x, int y, int blockWidth, int blockHeight, Color[] colors)
+    {
+        if (!BlockInside(x, y, blockWidth, blockHeight, "SetPixels")) return;
+        if (colors == null || colors.Length < blockWidth * blockHeight)
+        {
+            Log.Error($"SetPixels on texture '{Name}': a {blockWidth}x{blockHeight} block needs {blockWidth * blockHeight} colours, got {colors?.Length ?? 0}.");
+            return;
+        }
+        var p = Edit();
+        for (var row = 0; row < blockHeight; row++)
+        {
+            var dst = ((y + row) * Width + x) * 4;
+            var src = row * blockWidth;
+            for (var col = 0; col < blockWidth; col++, dst += 4)
+            {
+                var c = colors[src + col];
+                p[dst] = c.R8;
+                p[dst + 1] = c.G8;
+                p[dst + 2] = c.B8;
+                p[dst + 3] = c.A8;
+            }
+        }
+    }
+
+    private bool BlockInside(int x, int y, int w, int h, string what)
+    {
+        if (x >= 0 && y >= 0 && w > 0 && h > 0 && x + w <= Width && y + h <= Height) return true;
+        Log.Error($"{what} on {Width}x{Height} texture '{Name}': block ({x}, {y}) {w}x{h} is not inside it.");
+        return false;
     }
 
     // the pixels for writing: from now on they cannot be made again from the source

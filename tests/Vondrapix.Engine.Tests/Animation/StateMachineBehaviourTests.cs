@@ -54,4 +54,27 @@ public class StateMachineBehaviourTests
         Assert.Equal(32, journal.Count); // both behaviours: one enter and fifteen updates each
         Assert.True(rig.Log.ContainsPart("RecordingBehaviour.OnStateUpdate in state 'Main'", LogLevel.Error));
     }
+
+    [Fact]
+    public void Each_animator_runs_its_own_instance_of_a_state_behaviour()
+    {
+        var model = new CountingBehaviour();
+        var c = new AnimatorController();
+        var state = c.AddState("Idle").AddBehaviour(model);
+        using var rig = new AnimatorRig(c);
+        var second = new Vondrapix.Engine.Scene.GameObject("Second").AddComponent<Animator>();
+        second.Controller = c;
+        rig.Frames(1);
+        second.Enabled = false;
+        rig.Frames(2);
+
+        var first = rig.Animator.GetBehaviour<CountingBehaviour>();
+        var other = second.GetBehaviour<CountingBehaviour>();
+        Assert.NotSame(first, other);
+        Assert.NotSame(model, first);
+        Assert.Same(first, rig.Animator.GetBehaviours(state)[0]); // one instance per animator, kept
+        Assert.Equal((1, 3, rig.Animator), (first.Enters, first.Updates, first.Owner));
+        Assert.Equal((1, 1, second), (other.Enters, other.Updates, other.Owner));
+        Assert.Equal(0, model.Enters + model.Updates); // the state's model is never run
+    }
 }

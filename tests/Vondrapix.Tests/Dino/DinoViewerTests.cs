@@ -133,7 +133,8 @@ public class DinoViewerTests
             // small parts are coarse: a work's model stays modest
             Assert.InRange(view.Element.GetComponentsInChildren<MeshFilter>(true).Sum(f => f.Mesh.TriangleCount), 2000, 16000);
         }
-        // one model at a time: the earlier ones are gone
+        // one model at a time: the earlier ones are gone once they have dissolved away
+        h.Seconds(view.DissolveDuration + 0.1f);
         Assert.Single(view.DinoAnchor.Children);
     }
 

@@ -54,7 +54,8 @@ public class ModelWindowTests
                 Directory.CreateDirectory(Path.GetDirectoryName(file)!);
                 if (File.Exists(file)) File.Delete(file);
                 bus.Dispatch(EventGlobal.E_GetDinosRenderTextureByName, character);
-                for (var i = 0; i < 3; i++) world.RunFrame();
+                // the character has dissolved in, and the one before it away
+                for (var i = 0; i < 150 && (i < 3 || !view.IsSettled); i++) world.RunFrame();
                 world.RequestScreenshot(file);
                 world.RunFrame();
                 var image = view.Displays.FirstOrDefault(d => d.GameObject.ActiveInHierarchy);

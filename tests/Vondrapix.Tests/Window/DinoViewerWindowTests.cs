@@ -41,7 +41,8 @@ public class DinoViewerWindowTests
             var view = GameObject.FindObjectOfType<DinoUIView>();
             Assert.NotNull(view);
             bus.Dispatch(EventGlobal.E_GetDinosRenderTextureByName, Work);
-            for (var i = 0; i < 3; i++) world.RunFrame();
+            // the character has dissolved in, and the one before it away
+            for (var i = 0; i < 150 && (i < 3 || !view.IsSettled); i++) world.RunFrame();
             world.RequestScreenshot(shot);
             world.RunFrame();
             var image = view.Displays.FirstOrDefault(d => d.GameObject.ActiveInHierarchy);

@@ -43,6 +43,14 @@ public sealed class NullRenderer3D : IRenderer3D
         MeshesDrawn++;
     }
 
+    /// <summary>Effect triangles given so far.</summary>
+    public int EffectTriangles { get; private set; }
+
+    public void DrawEffect(ReadOnlySpan<Vector3> points, ReadOnlySpan<Color> colors, bool additive)
+    {
+        if (_inScene) EffectTriangles += points.Length / 3;
+    }
+
     public void EndScene()
     {
         if (!_inScene) return;

@@ -447,7 +447,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 return default;
             }
             Raylib_cs.Raylib.SetTextureFilter(uploaded, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
-            Raylib_cs.Raylib.SetTextureWrap(uploaded, TextureWrap.Clamp);
+            Raylib_cs.Raylib.SetTextureWrap(uploaded, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
             _liveTextures[uploaded.Id] = uploaded;
             texture.NativeHandle = new GpuTexture(this, uploaded);
             texture.UploadedVersion = texture.Version;

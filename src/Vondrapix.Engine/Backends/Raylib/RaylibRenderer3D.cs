@@ -160,6 +160,8 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
     private bool _inScene;
     private bool _disposed;
     private int _pass;
+    private readonly RaylibDissolveShader _dissolve = new();
+    private int _dissolvePass = -1;
     private Matrix4x4 _savedProjection;
     private Matrix4x4 _savedModelview;
     private Vector3 _passLightDirection, _passLightColor, _passAmbient, _passEye;
@@ -338,6 +340,12 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         var parts = ((GpuMesh)mesh.NativeHandle).Parts;
         if (subMesh < 0 || subMesh >= parts.Length || parts[subMesh].VaoId == 0) return;
         var rl = parts[subMesh];
+        // a dissolving material that is whole draws exactly as the lit one, and as cheaply
+        if (material.Shader?.Name == DissolveShader.Name && RaylibDissolveShader.Cuts(mesh, model, material) && _dissolve.Ensure())
+        {
+            DrawDissolving(rl, Matrix4x4.Transpose(model), material);
+            return;
+        }
         var program = ProgramFor(material, lighting.Lightmap != null);
         if (program == null) return;
         var transform = Matrix4x4.Transpose(model);
@@ -369,6 +377,71 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         catch (Exception e)
         {
             Fail($"drawing mesh '{mesh.Name}'", e);
+        }
+    }
+
+    private void DrawDissolving(RlMesh rl, Matrix4x4 transform, EngineMaterial material)
+    {
+        try
+        {
+            if (_dissolvePass != _pass)
+            {
+                _dissolve.SetScene(_passLightDirection, _passLightColor, _passAmbient, _passEye);
+                _dissolvePass = _pass;
+            }
+            _dissolve.SetMaterial(material);
+            // while the cut runs through the mesh, its inside shows through the hole and the outline (a
+            // hull seen from inside) would cover it: both faces are drawn and the outline waits
+            Rlgl.DisableBackfaceCulling();
+            Raylib_cs.Raylib.DrawMesh(rl, _dissolve.Surface, transform);
+            Rlgl.EnableBackfaceCulling();
+            _frame?.AddDrawCalls(1);
+        }
+        catch (Exception e)
+        {
+            Fail("drawing a dissolving mesh", e);
+        }
+    }
+
+    public void DrawEffect(ReadOnlySpan<Vector3> points, ReadOnlySpan<EngineColor> colors, bool additive)
+    {
+        var count = Math.Min(points.Length, colors.Length);
+        count -= count % 3;
+        if (!_inScene || count == 0) return;
+        try
+        {
+            // the outlines waiting for the end of the pass belong behind see-through effects
+            FlushInk();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableBackfaceCulling();
+            Rlgl.DisableDepthMask();
+            if (additive) Rlgl.SetBlendMode(BlendMode.Additive);
+            const int Chunk = 3 * 1024;
+            for (var start = 0; start < count; start += Chunk)
+            {
+                var end = Math.Min(count, start + Chunk);
+                Rlgl.CheckRenderBatchLimit(end - start);
+                Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+                Rlgl.Begin(DrawMode.Triangles);
+                for (var i = start; i < end; i++)
+                {
+                    var c = colors[i];
+                    Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
+                    Rlgl.TexCoord2f(0.5f, 0.5f);
+                    Rlgl.Vertex3f(points[i].X, points[i].Y, points[i].Z);
+                }
+                Rlgl.End();
+            }
+            Rlgl.DrawRenderBatchActive();
+            _frame?.AddDrawCalls(1);
+            Rlgl.SetTexture(0);
+            if (additive) Rlgl.SetBlendMode(BlendMode.Alpha);
+            Rlgl.EnableDepthMask();
+            Rlgl.EnableBackfaceCulling();
+        }
+        catch (Exception e)
+        {
+            Fail("drawing an effect", e);
         }
     }
 
@@ -616,6 +689,7 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
             ReleaseDisposedMeshes();
             foreach (var m in _liveMeshes.Values) Raylib_cs.Raylib.UnloadMesh(m);
             _liveMeshes.Clear();
+            _dissolve.Dispose();
             foreach (var p in _programs.Values)
             {
                 if (p.Failed) continue;

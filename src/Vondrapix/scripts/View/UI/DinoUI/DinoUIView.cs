@@ -8,6 +8,7 @@ using Vondrapix.Engine.Time;
 using Vondrapix.Engine.Ui;
 using Vondrapix.Other.Dinosaurs;
 using Vondrapix.Other.Seazons;
+using Vondrapix.VFX;
 using Input = Vondrapix.Engine.Input.Input;
 
 namespace Vondrapix.View.UI.DinoUI;
@@ -37,6 +38,12 @@ public class DinoUIView : BaseView
     public float AngleSpeed = 10f;
     public float AngleScale = 1f;
     public float BigSizeScale = 1.2f;
+    /// <summary>Seconds a character takes to dissolve in when shown and out when another takes its place.</summary>
+    public float DissolveDuration = 0.6f;
+
+    /// <summary>The dissolve distance (in model scales from its feet) at which a whole character shows.</summary>
+    public float DissolveWhole = 3.2f;
+
     public UiEvent OnStartCameraAnimation = new();
     public UiEvent OnClearCameraAnimation = new();
 
@@ -145,7 +152,8 @@ public class DinoUIView : BaseView
             Cam.GameObject.SetActive(true);
             Cam.TargetTexture = texture;
         }
-        RemoveElement();
+        RemoveElement(dissolveOut: true);
+        AddDissolve(model);
         if (activate) model.SetActive(true);
         model.Transform.LocalPosition = Vector3.Zero;
         model.Transform.LocalRotation = Quaternion.Identity;
@@ -286,9 +294,45 @@ public class DinoUIView : BaseView
         return Vector3.Dot(axis, Vector3.Cross(from, to)) < 0 ? -angle : angle;
     }
 
-    private void RemoveElement()
+    /// <summary>Whether the model shown has finished dissolving in and no earlier one is still dissolving away.</summary>
+    public bool IsSettled
+    {
+        get
+        {
+            if (DinoAnchor == null) return true;
+            if (DinoAnchor.Children.Count > (_element != null ? 1 : 0)) return false;
+            var dissolve = _element?.GetComponent<ShaderDissolve>();
+            return dissolve == null || !dissolve.IsActiveAndEnabled || dissolve.CurrentValue() >= dissolve.ToValue;
+        }
+    }
+
+    /// <summary>The model dissolves in with a glowing edge each time it is shown (its renderers get their own dissolving materials).</summary>
+    private void AddDissolve(GameObject model)
+    {
+        var renderers = model.GetComponentsInChildren<MeshRenderer>(true);
+        if (renderers.Length == 0 || model.GetComponent<ShaderDissolve>() != null) return;
+        var wasActive = model.ActiveSelf;
+        model.SetActive(false);
+        var dissolve = model.AddComponent<ShaderDissolve>();
+        dissolve.ShaderMaterials.AddRange(renderers);
+        dissolve.FromValue = 0f;
+        dissolve.ToValue = DissolveWhole;
+        dissolve.Duration = DissolveDuration;
+        model.SetActive(wasActive);
+    }
+
+    private void RemoveElement(bool dissolveOut = false)
     {
         if (_element == null) return;
+        if (dissolveOut && !_element.IsDestroyed && _element.ActiveInHierarchy && _element.GetComponent<ShaderDissolve>() is { } dissolve)
+        {
+            // the old character dissolves away while the new one dissolves in
+            _element.Name += "(Leaving)";
+            dissolve.Dissapier();
+            Destroy(_element, dissolve.DissapierDelay + dissolve.Duration);
+            _element = null;
+            return;
+        }
         // out of the picture at once: the destroy itself waits for the end of the frame
         if (!_element.IsDestroyed) _element.SetActive(false);
         Destroy(_element);

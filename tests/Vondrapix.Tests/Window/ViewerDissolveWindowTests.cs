@@ -1,0 +1,76 @@
+using System.Numerics;
+using Vondrapix.Engine.Backends.Raylib;
+using Vondrapix.Engine.Platform;
+using Vondrapix.Engine.Rendering;
+using Vondrapix.Engine.Rendering.Pixels;
+using Vondrapix.Engine.Scene;
+using Vondrapix.Engine.Storage;
+using Vondrapix.Models;
+using Vondrapix.Other.Seazons;
+using Vondrapix.View.UI.DinoUI;
+using Vondrapix.VFX;
+
+namespace Vondrapix.Tests.Window;
+
+public class ViewerDissolveWindowTests
+{
+    [WindowFact]
+    public void A_character_dissolves_in_with_a_glowing_edge_and_then_stands_whole()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "vondrapix-window-tests");
+        Directory.CreateDirectory(dir);
+        var during = Path.Combine(dir, "viewer-dissolving.png");
+        var after = Path.Combine(dir, "viewer-dissolved.png");
+        VondrapixApp.ResetStatics();
+        Application.PersistentDataPath = Directory.CreateTempSubdirectory("vondrapix-dissolve-").FullName;
+        Vector2 centre;
+        using (var backend = new RaylibBackend(1280, 720, "Vondrapix viewer dissolve"))
+        using (var world = new World(backend))
+        {
+            Prefs.SetInt("intro_tutorial_showed_3", 1);
+            Prefs.SetString("saved_register_name", "Test");
+            VondrapixApp.Boot(world);
+            for (var i = 0; i < 4; i++) world.RunFrame();
+            var bus = MainContextView.instance.context.dispatcher;
+            bus.Dispatch(EventGlobal.E_DestroyResourcePrefabCommand, "Prefabs/UI/UIStartScreen");
+            bus.Dispatch(EventGlobal.E_InstantiateResourcePrefabCommand, new ResourcePrefabModel("Prefabs/UI/DinoUI"));
+            for (var i = 0; i < 45; i++) world.RunFrame();
+            var view = GameObject.FindObjectOfType<DinoUIView>();
+            bus.Dispatch(EventGlobal.E_GetDinosRenderTextureByName, Season3Works.Footballer);
+            var dissolve = view.Element.GetComponent<ShaderDissolve>();
+            Assert.NotNull(dissolve);
+            // stop the clock halfway through the appearance
+            var half = (dissolve.FromValue + dissolve.ToValue) / 2;
+            for (var i = 0; i < 60 && dissolve.CurrentValue() < half; i++) world.RunFrame();
+            dissolve.Enabled = false;
+            world.RequestScreenshot(during);
+            world.RunFrame();
+            dissolve.Enabled = true;
+            for (var i = 0; i < 30; i++) world.RunFrame();
+            world.RequestScreenshot(after);
+            world.RunFrame();
+            var image = view.Displays.FirstOrDefault(d => d.GameObject.ActiveInHierarchy);
+            Assert.True(world.Ui.TryGetScreenPoint(image!.GameObject, out centre));
+            world.Shutdown();
+        }
+        VondrapixApp.ResetStatics();
+
+        int Glow(string file)
+        {
+            var shot = PngCodec.Load(file);
+            var n = 0;
+            for (var y = 0; y < shot.Height; y += 3)
+            for (var x = 0; x < shot.Width; x += 3)
+            {
+                var c = shot.GetPixel(x, y);
+                // the edge: gold lifted toward white
+                if (c.R > 0.97f && c.G > 0.92f && c.B is > 0.3f and < 0.75f) n++;
+            }
+            return n;
+        }
+        var glowing = Glow(during);
+        var whole = Glow(after);
+        Assert.True(glowing > 40, $"only {glowing} glowing samples while dissolving ({during})");
+        Assert.True(whole < glowing / 4, $"{whole} glowing samples once whole ({after})");
+    }
+}
