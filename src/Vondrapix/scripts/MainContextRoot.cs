@@ -63,6 +63,12 @@ public class MainContextRoot : Context
         mediationBinder.Bind<PlayerPrefsManagerView>().To<PlayerPrefsManagerMediator>();
         mediationBinder.Bind<View.UIBaseTutorial.UIBaseTutorialView>().To<View.UIBaseTutorial.UIBaseTutorialMediator>();
         mediationBinder.Bind<View.UI.UISelectJumper.UISelectJumperView>().To<View.UI.UISelectJumper.UISelectJumperMediator>();
+        mediationBinder.Bind<View.UI.UIRegisterPromotion.UIRegisterPromotionView>().To<View.UI.UIRegisterPromotion.UIRegisterPromotionMediator>();
+        mediationBinder.Bind<View.UI.UIPromoRules.UIPromoRulesView>().To<View.UI.UIPromoRules.UIPromoRulesMediator>();
+        mediationBinder.Bind<View.UI.UIFinalQuiz.UIFinalQuizView>().To<View.UI.UIFinalQuiz.UIFinalQuizMediator>();
+        mediationBinder.Bind<View.UI.UIEmail.UIEmailView>().To<View.UI.UIEmail.UIEmailMediator>();
+        mediationBinder.Bind<View.UI.UIEmail.UIEmailFailView>().To<View.UI.UIEmail.UIEmailFailMediator>();
+        mediationBinder.Bind<View.UI.UIEmail.UIEmailSendedView>().To<View.UI.UIEmail.UIEmailSendedMediator>();
 
         commandBinder.Bind(EventGlobal.E_InstantiateResourcePrefabCommand).To<InstantiateResourcePrefabCommand>().Pooled();
         commandBinder.Bind(EventGlobal.E_DestroyResourcePrefabCommand).To<DestroyResourcePrefabCommand>().Pooled();

@@ -47,7 +47,8 @@ public static class VondrapixApp
         Services.Localization.Language.ResetStatics();
         Services.Clock.WallClock.Reset();
         View.UI.UIStartScreen.UIStartScreenView.ResetStatics();
-        View.UI.UIStartScreen.StartScreenLinks.ResetStatics();
+        View.UI.UIRegisterPromotion.UIRegisterPromotionView.ResetStatics();
+        View.UI.UIEmail.UIEmailView.ResetStatics();
         Other.MiniGames.PuzzleGame.StarCollector.ResetStatics();
         Other.MiniGames.PuzzleGame.PuzzleGameBehaviour.ResetStatics();
         View.UI.UIColoring.UIColoringView.ResetStatics();

@@ -119,6 +119,8 @@ public class AvatarsTests
     [InlineData(true)]
     public void After_the_registration_the_avatar_screen_is_usable_again(bool registrationOpens)
     {
+        // a registration that does not open: its template is missing
+        using var missing = registrationOpens ? null : new StartScreen.StandInScreens().Remove("Prefabs/UI/UIRegisterPromotion");
         var (h, view) = Open(null, true, "Chef_avatar");
         using var _ = h;
         EngineObject.Destroy(h.Find("UIStartScreen"));

@@ -47,7 +47,45 @@ public class MenuShapesWindowTests
         new("avatars-hint", new[] { UIScreenResourcePath.UIAvatars }, Before: () => Prefs.SetInt("avatar_tutorial_showed_3", 0)),
         new("collection-dinosaurs", new[] { UIScreenResourcePath.UICollection }),
         new("collection-monsters", new[] { UIScreenResourcePath.UICollection }, Then: w => ClickNamed(w, "MonstersButton")),
+        new("register", new[] { UIScreenResourcePath.UIRegisterPromotion }, Before: () => ForgetRegistration()),
+        new("register-filled", new[] { UIScreenResourcePath.UIRegisterPromotion }, Before: () => Register()),
+        new("register-thanks", new[] { UIScreenResourcePath.UIRegisterPromotion }, Before: () => ForgetRegistration(),
+            Then: _ => ShowOnly("UIRegisterPromotion", "Thanks", "Form", "Intro")),
+        new("register-failed", new[] { UIScreenResourcePath.UIRegisterPromotion }, Before: () => ForgetRegistration(),
+            Then: _ => ShowOnly("UIRegisterPromotion", "SendFail")),
+        new("register-leave", new[] { UIScreenResourcePath.UIRegisterPromotion }, Before: () => Register(),
+            Then: w => ClickNamed(w, "Leave")),
+        new("promo-rules", new[] { UIScreenResourcePath.UIPromoRules }),
+        new("quiz-intro", new[] { UIScreenResourcePath.UIFinalQuiz }),
+        new("quiz-question", new[] { UIScreenResourcePath.UIFinalQuiz }, Then: w => ClickNamed(w, "Next")),
+        new("support", new[] { UIScreenResourcePath.UIEmail }),
+        new("support-sent", new[] { UIScreenResourcePath.UIEmailSended }),
+        new("support-failed", new[] { UIScreenResourcePath.UIEmailFail }),
     };
+
+    private static void ForgetRegistration()
+    {
+        foreach (var key in new[] { "saved_register_name", "saved_register_phone", "saved_register_age" }) Prefs.DeleteKey(key);
+    }
+
+    private static void Register()
+    {
+        Prefs.SetString("saved_register_name", "Оля");
+        Prefs.SetString("saved_register_phone", "380501234567");
+        Prefs.SetString("saved_register_age", "6");
+    }
+
+    /// <summary>Show one hidden part of an open screen (and hide others), as its send's answer would.</summary>
+    private static void ShowOnly(string screen, string show, params string[] hide)
+    {
+        var root = GameObject.Find(screen);
+        Assert.NotNull(root);
+        foreach (var t in root.GetComponentsInChildren<Transform>(true))
+        {
+            if (t.GameObject.Name == show) t.GameObject.SetActive(true);
+            else if (hide.Contains(t.GameObject.Name)) t.GameObject.SetActive(false);
+        }
+    }
 
     [WindowFact]
     public void Every_menu_screen_fits_every_window_shape_and_follows_a_resize()
@@ -102,7 +140,8 @@ public class MenuShapesWindowTests
         UIScreenResourcePath.UISelectJumper, UIScreenResourcePath.UISelectGame2, UIScreenResourcePath.UISelectPuzzleDifficult,
         UIScreenResourcePath.UISettings, UIScreenResourcePath.UIParentGate, UIScreenResourcePath.UIRatePopUp,
         UIScreenResourcePath.UIVondrapixInfo, UIScreenResourcePath.UIAvatars, UIScreenResourcePath.UICollection,
-        UIScreenResourcePath.UIRegisterPromotion, UIScreenResourcePath.UIFinalQuiz,
+        UIScreenResourcePath.UIRegisterPromotion, UIScreenResourcePath.UIFinalQuiz, UIScreenResourcePath.UIPromoRules,
+        UIScreenResourcePath.UIEmail, UIScreenResourcePath.UIEmailSended, UIScreenResourcePath.UIEmailFail,
     };
 
     /// <summary>Close every menu screen, then open this one (the start screen first when it shows a room).</summary>

@@ -21,7 +21,7 @@ public class GetGlobalTimeCommand : BaseCommand
     /// <summary>The device's time zone, used while no network date is known; replaceable for tests.</summary>
     public static TimeZoneInfo LocalZone = TimeZoneInfo.Local;
 
-    /// <summary>Raised on the main thread after each successful fetch.</summary>
+    /// <summary>Raised on the main thread after each successful fetch, once the registration's re-send was tried.</summary>
     public static event Action DateArrived;
 
     public static bool IsDateUpdated { get; private set; }
@@ -71,6 +71,14 @@ public class GetGlobalTimeCommand : BaseCommand
 
         _offset = offset;
         IsDateUpdated = true;
+        try
+        {
+            View.UI.UIRegisterPromotion.UIRegisterPromotionView.TrySendFullCollectionData();
+        }
+        catch (Exception e)
+        {
+            Log.Exception("Promotion re-send", e);
+        }
         try
         {
             DateArrived?.Invoke();

@@ -8,6 +8,7 @@ using Vondrapix.Engine.Ui;
 using Vondrapix.Models;
 using Vondrapix.Services.Settings;
 using Vondrapix.Services.Sound;
+using Vondrapix.View.UI.UIRegisterPromotion;
 using Vondrapix.View.UI.UIStartScreen;
 
 namespace Vondrapix.View.UI.UISettings;
@@ -146,14 +147,7 @@ public class UISettingsView : BaseView
         SendDataToServer(Prefs.GetString(RegisterPhoneKey));
     }
 
-    public void SendDataToServer(string phone)
-    {
-        var file = (phone ?? "").Replace("+", "").Replace("&", "");
-        file = SendServerDataModel.clean(file);
-        var record = new OrderedDictionary<string, string> { ["Deleted"] = "true" };
-        MainContextView.DispatchStrangeEvent(EventGlobal.E_SendServerData,
-            new SendServerDataModel(AppSettings.DataServerUrl, RecordFolder, file, record, OnLeftPromotion));
-    }
+    public void SendDataToServer(string phone) => UIRegisterPromotionView.SendDeleteRecord(phone, OnLeftPromotion);
 
     private void OnLeftPromotion(bool ok)
     {
@@ -162,12 +156,7 @@ public class UISettingsView : BaseView
             Log.Warning("Settings: leaving the promotion failed; the registration stays");
             return;
         }
-        Prefs.DeleteKey(RegisterNameKey);
-        Prefs.DeleteKey(RegisterPhoneKey);
-        Prefs.DeleteKey(RegisterAgeKey);
-        Prefs.DeleteKey(CollectedCountKey);
-        Prefs.Save();
-        MainContextView.DispatchStrangeEvent(EventGlobal.E_UpdateNickname);
+        UIRegisterPromotionView.ForgetRegistration();
         if (this.IsAlive())
         {
             ExitFromPromotionButton?.GameObject.SetActive(false);

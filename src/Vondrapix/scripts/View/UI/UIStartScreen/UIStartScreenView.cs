@@ -130,14 +130,13 @@ public class UIStartScreenView : BaseView
         AddListenerToButton(AvatarButton, OnAvatarButton);
         if (UnlockAllLevels.IsAlive())
         {
-            UnlockAllLevels.GameObject.SetActive(StartScreenLinks.IsCheatsEnable);
+            UnlockAllLevels.GameObject.SetActive(UIEmail.UIEmailView.isCheatsEnable);
             AddListenerToButton(UnlockAllLevels, OnUnlockAllLevels);
         }
         if (CardShowGo.IsAlive()) CardShowGo.SetActive(false);
         if (TutorialGameDinoGo.IsAlive()) TutorialGameDinoGo.SetActive(false);
 
-        StartScreenLinks.TrySendFullCollectionData();
-        StartScreenLinks.ResendWhenTheDateArrives();
+        UIRegisterPromotion.UIRegisterPromotionView.TrySendFullCollectionData();
 
         SetAvatar();
 
