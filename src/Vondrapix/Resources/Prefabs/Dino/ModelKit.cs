@@ -60,7 +60,7 @@ public static class ModelKit
     }
 
     // the round shorthands below pick their detail by the part's size: a pupil needs far fewer triangles than a body.
-    // The viewer draws about 220 texture pixels per unit, so a body of 1.35 with 22 segments strays under 1.5 px
+    // The viewer draws about 220 texture pixels per unit, so a body of 1.35 with 24 segments strays about 1 px
     // from round, and the ink outline covers that; every triangle costs the software renderer twice (body and ink).
     private const float Huge = 1f;
     private const float Large = 0.5f;
@@ -71,8 +71,8 @@ public static class ModelKit
 
     public static Mesh SphereFor(Vector3 scale) => Size(scale) switch
     {
-        >= Huge => Primitives.Sphere(22, 12),
-        >= Large => Primitives.Sphere(18, 10),
+        >= Huge => Primitives.Sphere(24, 14),
+        >= Large => Primitives.Sphere(22, 12),
         >= Medium => SmallSphere,
         >= Small => TinySphere,
         _ => Primitives.Sphere(8, 5),
