@@ -134,7 +134,9 @@ public class DinoViewerTests
             h.Frames();
             Assert.Equal(w.ToString(), view.Element?.Name);
             // small parts are coarse: a work's model stays modest
-            Assert.InRange(view.Element.GetComponentsInChildren<MeshFilter>(true).Sum(f => f.Mesh.TriangleCount), 2000, 16000);
+            // drawn triangles: merged parts count once
+            Assert.InRange(view.Element.GetComponentsInChildren<MeshRenderer>().Where(r => r.IsActiveAndEnabled)
+                .Sum(r => r.GameObject.GetComponent<MeshFilter>().Mesh.TriangleCount), 2000, 16000);
         }
         // one model at a time: the earlier ones are gone
         Assert.Single(view.DinoAnchor.Children);
