@@ -20,8 +20,14 @@ public interface IRenderer3D
     /// <summary>Start a pass: camera matrices, the eye's world position, one directional light and the ambient colour.</summary>
     bool BeginScene(Matrix4x4 view, Matrix4x4 projection, Vector3 eye, Vector3 lightDirection, Color lightColor, Color ambient);
 
-    /// <summary>One mesh at a world matrix, lit, in the material's colour (and its ink outline, when it asks for one).</summary>
-    void DrawMesh(Mesh mesh, Matrix4x4 model, Material material);
+    /// <summary>
+    /// One sub-mesh at a world matrix in the material's shader: lit by the pass's light and
+    /// <paramref name="lighting"/>, in the material's colour and main texture (and its ink outline, when it asks for one).
+    /// </summary>
+    void DrawMesh(Mesh mesh, int subMesh, Matrix4x4 model, Material material, in MeshLighting lighting);
+
+    /// <summary>The whole first sub-mesh under the ambient settings.</summary>
+    void DrawMesh(Mesh mesh, Matrix4x4 model, Material material) => DrawMesh(mesh, 0, model, material, MeshLighting.FromSettings());
 
     void EndScene();
 }

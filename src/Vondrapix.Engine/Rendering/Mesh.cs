@@ -4,7 +4,8 @@ using System.Numerics;
 namespace Vondrapix.Engine.Rendering;
 
 /// <summary>
-/// Triangles with per-vertex positions and normals (and optional uvs). Front faces wind counter-clockwise
+/// Triangles with per-vertex positions and normals (and optional uvs and a second uv set for
+/// lightmaps), in one or more sub-meshes, each drawn with its own material. Front faces wind counter-clockwise
 /// seen from outside; as the scene is left-handed (x right, y up, z away), the plain cross product of a
 /// front face's edges (b - a) x (c - a) points inward. The renderer uploads a GPU copy on first draw and
 /// again after <see cref="MarkChanged"/>; a disposed mesh frees it.
@@ -22,7 +23,51 @@ public sealed class Mesh : IDisposable
     public Vector3[] Vertices { get; private set; } = Array.Empty<Vector3>();
     public Vector3[] Normals { get; private set; } = Array.Empty<Vector3>();
     public Vector2[] Uvs { get; private set; } = Array.Empty<Vector2>();
+
+    /// <summary>Second uv set (lightmap coordinates); empty when the mesh has none (the first set serves).</summary>
+    public Vector2[] Uv2 { get; private set; } = Array.Empty<Vector2>();
+
+    /// <summary>Every sub-mesh's triangles, one after the other.</summary>
     public int[] Triangles { get; private set; } = Array.Empty<int>();
+
+    private int[][] _subMeshes = { Array.Empty<int>() };
+
+    public int SubMeshCount => _subMeshes.Length;
+
+    /// <summary>One sub-mesh's triangles (empty for an index out of range).</summary>
+    public int[] GetTriangles(int subMesh) => subMesh >= 0 && subMesh < _subMeshes.Length ? _subMeshes[subMesh] : Array.Empty<int>();
+
+    /// <summary>
+    /// Replace one sub-mesh's triangles over the current vertices, adding sub-meshes up to it when needed;
+    /// a bad index leaves the mesh as it was and returns false.
+    /// </summary>
+    public bool SetTriangles(int[] triangles, int subMesh)
+    {
+        triangles ??= Array.Empty<int>();
+        if (subMesh is < 0 or > 255 || triangles.Length % 3 != 0 || !triangles.All(i => i >= 0 && i < Vertices.Length))
+        {
+            Logging.Log.Error($"Mesh '{Name}': sub-mesh {subMesh} with {triangles.Length} indices over {Vertices.Length} vertices was refused.");
+            return false;
+        }
+        if (subMesh >= _subMeshes.Length)
+        {
+            var grown = new int[subMesh + 1][];
+            for (var i = 0; i < grown.Length; i++) grown[i] = i < _subMeshes.Length ? _subMeshes[i] : Array.Empty<int>();
+            _subMeshes = grown;
+        }
+        _subMeshes[subMesh] = triangles;
+        Triangles = _subMeshes.SelectMany(t => t).ToArray();
+        _outlineNormals = null;
+        MarkChanged();
+        return true;
+    }
+
+    /// <summary>Set the second uv set (one per vertex; anything else clears it).</summary>
+    public void SetUv2(Vector2[] uv2)
+    {
+        Uv2 = uv2 != null && uv2.Length == Vertices.Length ? uv2 : Array.Empty<Vector2>();
+        MarkChanged();
+    }
 
     /// <summary>
     /// Normals averaged over vertices that share a position, so an outline pushed out along them stays
@@ -66,6 +111,8 @@ public sealed class Mesh : IDisposable
         }
         Vertices = vertices;
         Triangles = triangles;
+        _subMeshes = new[] { triangles };
+        Uv2 = Array.Empty<Vector2>();
         Normals = normals != null && normals.Length == vertices.Length ? normals : FaceNormals(vertices, triangles);
         Uvs = uvs != null && uvs.Length == vertices.Length ? uvs : new Vector2[vertices.Length];
         _outlineNormals = outlineNormals != null && outlineNormals.Length == vertices.Length ? outlineNormals : null;

@@ -4,7 +4,7 @@ using Vondrapix.Engine.Scene;
 namespace Vondrapix.Engine.Rendering;
 
 /// <summary>
-/// Whether a world renderer (<see cref="MeshRenderer"/> or <see cref="TextMesh"/>) is seen by any enabled
+/// Whether a world renderer (<see cref="MeshRenderer"/>, <see cref="SpriteRenderer"/> or <see cref="TextMesh"/>) is seen by any enabled
 /// camera: active and enabled, on one of the camera's culling layers, and its bounds inside the view.
 /// Worked out on demand from the cameras as they stand now.
 /// </summary>
@@ -53,6 +53,11 @@ public static class RendererVisibility
                 var mesh = renderer.GameObject.GetComponent<MeshFilter>()?.Mesh;
                 if (mesh == null || mesh.IsDisposed || mesh.TriangleCount == 0) return false;
                 (min, max) = (mesh.BoundsMin, mesh.BoundsMax);
+                return true;
+            case SpriteRenderer sprite:
+                var area = sprite.Mirrored(sprite.LocalArea);
+                if (!(area.Width > 0 && area.Height > 0)) return false;
+                (min, max) = (new Vector3(area.XMin, area.YMin, 0), new Vector3(area.XMax, area.YMax, 0));
                 return true;
             case TextMesh text:
                 if (string.IsNullOrEmpty(text.Text)) return false;

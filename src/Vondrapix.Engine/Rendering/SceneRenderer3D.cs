@@ -1,19 +1,23 @@
 using System.Numerics;
 using Vondrapix.Engine.Backends;
 using Vondrapix.Engine.Logging;
+using Vondrapix.Engine.Rendering.Lighting;
 using Vondrapix.Engine.Scene;
 
 namespace Vondrapix.Engine.Rendering;
 
 /// <summary>
-/// One camera's 3D pass: the mesh renderers on its culling layers whose bounds reach into its view,
-/// opaque ones first and then the see-through ones, each group farthest first; lit by the brightest
-/// light on those layers (or a default key light) and the ambient colour.
+/// One camera's 3D pass: the mesh renderers on its culling layers whose bounds reach into its view, one draw per material slot (sub-mesh
+/// i with material i), opaque ones first and then the see-through ones, each group farthest first; lit
+/// by the brightest directional light on those layers (or a default key light), and per renderer by
+/// the scene's light probes (or the ambient settings) and its lightmap.
 /// </summary>
 internal static class SceneRenderer3D
 {
     private static readonly Material Fallback = new(Color.White, "Default");
-    private static readonly List<(MeshRenderer renderer, Mesh mesh, Matrix4x4 model, float depth, bool clear)> Queue = new();
+    private static readonly List<QueuedDraw> Queue = new();
+
+    private readonly record struct QueuedDraw(MeshRenderer Renderer, Mesh Mesh, int SubMesh, Material Material, Matrix4x4 Model, float Depth, bool Clear, MeshLighting Lighting);
 
     public static void Draw(Camera camera, IRenderer3D renderer3D, int width, int height)
     {
@@ -24,6 +28,10 @@ internal static class SceneRenderer3D
         var view = CameraMatrices.View(camera);
         var projection = CameraMatrices.Projection(camera, (float)width / Math.Max(1, height));
         var viewProjection = view * projection;
+        var light = Light.Find(world, camera.CullingMask);
+        var settings = MeshLighting.FromSettings();
+        var probes = LightmapSettings.LightProbes;
+        var keyBaked = light is { BakingOutput: { IsBaked: true, LightmapBakeType: LightmapBakeType.Baked } };
         Queue.Clear();
         foreach (var r in renderers)
         {
@@ -34,29 +42,40 @@ internal static class SceneRenderer3D
             if (mesh == null || mesh.IsDisposed || mesh.TriangleCount == 0) continue;
             var model = r.Transform.LocalToWorldMatrix;
             if (OutsideView(mesh.BoundsMin, mesh.BoundsMax, model * viewProjection)) continue;
+            var centre = Vector3.Transform(mesh.BoundsCenter, model);
             // view space looks down -z: the larger -z, the farther
-            var depth = -Vector3.Transform(Vector3.Transform(mesh.BoundsCenter, model), view).Z;
-            Queue.Add((r, mesh, model, depth, r.Material != null && r.Material.Color.A < 0.999f));
+            var depth = -Vector3.Transform(centre, view).Z;
+            var lighting = LightingOf(r, centre, settings, probes, keyBaked);
+            var slots = Math.Max(1, r.MaterialCount);
+            for (var slot = 0; slot < slots; slot++)
+            {
+                var material = r.SharedAt(slot) ?? (slot == 0 ? Fallback : null);
+                if (material == null) continue;
+                var subMesh = Math.Min(slot, mesh.SubMeshCount - 1);
+                if (mesh.GetTriangles(subMesh).Length == 0) continue;
+                Queue.Add(new QueuedDraw(r, mesh, subMesh, material, model, depth, material.Color.A < 0.999f, lighting));
+            }
         }
         if (Queue.Count == 0) return;
         Queue.Sort((a, b) =>
         {
-            if (a.clear != b.clear) return a.clear ? 1 : -1;
-            var byDepth = b.depth.CompareTo(a.depth);
-            return byDepth != 0 ? byDepth : a.renderer.SortingOrder.CompareTo(b.renderer.SortingOrder);
+            if (a.Clear != b.Clear) return a.Clear ? 1 : -1;
+            var byDepth = b.Depth.CompareTo(a.Depth);
+            if (byDepth != 0) return byDepth;
+            var byOrder = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
+            return byOrder != 0 ? byOrder : a.SubMesh.CompareTo(b.SubMesh);
         });
 
-        var light = Light.Find(world, camera.CullingMask);
         var direction = light != null ? light.Direction : Light.DefaultDirection;
         var lightColor = light != null ? light.Color * new Color(light.Intensity, light.Intensity, light.Intensity) : new Color(0.75f, 0.72f, 0.66f);
-        if (!renderer3D.BeginScene(view, projection, camera.Transform.Position, direction, lightColor, RenderSettings.AmbientLight))
+        if (!renderer3D.BeginScene(view, projection, camera.Transform.Position, direction, lightColor, RenderSettings.FlatAmbient()))
         {
             Queue.Clear();
             return;
         }
         try
         {
-            foreach (var (r, mesh, model, _, _) in Queue) renderer3D.DrawMesh(mesh, model, r.Material ?? Fallback);
+            foreach (var d in Queue) renderer3D.DrawMesh(d.Mesh, d.SubMesh, d.Model, d.Material, d.Lighting);
         }
         catch (Exception e)
         {
@@ -67,6 +86,15 @@ internal static class SceneRenderer3D
             renderer3D.EndScene();
             Queue.Clear();
         }
+    }
+
+    private static MeshLighting LightingOf(MeshRenderer r, Vector3 centre, MeshLighting settings, LightProbes probes, bool keyBaked)
+    {
+        var lighting = settings;
+        if (r.UseLightProbes && probes is { Count: > 0 } && probes.TryInterpolate(centre, out var sh)) lighting = lighting with { Ambient = sh };
+        var lightmap = LightmapSettings.LightmapAt(r.LightmapIndex);
+        if (lightmap != null) lighting = lighting with { Lightmap = lightmap, LightmapScaleOffset = r.LightmapScaleOffset, DirectLight = !keyBaked };
+        return lighting;
     }
 
     /// <summary>

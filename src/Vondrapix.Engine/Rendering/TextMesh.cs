@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Vondrapix.Engine.Backends;
 using Vondrapix.Engine.Logging;
 using Vondrapix.Engine.Scene;
@@ -8,61 +7,56 @@ namespace Vondrapix.Engine.Rendering;
 
 /// <summary>
 /// Text standing in the world: drawn facing the screen, centred on its object's position, after the
-/// meshes of every camera that sees its layer. <see cref="CharacterSize"/> is the height of one line in
+/// meshes of every camera that sees its layer, in the sprites' sorting order (see <see cref="SpriteRenderer"/>). <see cref="CharacterSize"/> is the height of one line in
 /// world units (scaled with the object). Lifecycle: OnEnable puts it on its world's list of drawn
 /// texts, OnDisable and OnDestroy take it off.
 /// </summary>
 public sealed class TextMesh : Behaviour
 {
-    private static readonly ConditionalWeakTable<World, List<TextMesh>> Live = new();
+    private SortingLayerRef _sortingLayer;
+    private string _text = "";
+    private string[] _lines = { "" };
 
-    public string Text { get; set; } = "";
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            _text = value ?? "";
+            _lines = _text.Split('\n');
+        }
+    }
+
     public Font Font { get; set; }
     public bool Bold { get; set; }
     public Color Color { get; set; } = Material.Ink;
     public float CharacterSize { get; set; } = 0.5f;
 
+    public string SortingLayerName
+    {
+        get => _sortingLayer.Name;
+        set => _sortingLayer.Name = value;
+    }
+
+    public int SortingLayerValue => _sortingLayer.Value;
+
+    /// <summary>Order within the sorting layer: higher draws in front.</summary>
+    public int SortingOrder { get; set; }
+
     /// <summary>Seen by an enabled camera now.</summary>
     public bool IsVisible => RendererVisibility.IsVisible(this);
 
-    protected override void OnEnable()
-    {
-        var list = Live.GetValue(GameObject.World, _ => new List<TextMesh>());
-        if (!list.Contains(this)) list.Add(this);
-    }
+    protected override void OnEnable() => LiveList<TextMesh>.Add(this);
 
-    protected override void OnDisable() => Remove();
+    protected override void OnDisable() => LiveList<TextMesh>.Remove(this);
 
-    protected override void OnDestroy() => Remove();
-
-    private void Remove()
-    {
-        if (GameObject?.World != null && Live.TryGetValue(GameObject.World, out var list)) list.Remove(this);
-    }
+    protected override void OnDestroy() => LiveList<TextMesh>.Remove(this);
 
     /// <summary>The texts of a world that are enabled now.</summary>
-    public static IReadOnlyList<TextMesh> ActiveIn(World world) =>
-        world != null && Live.TryGetValue(world, out var list) ? list : Array.Empty<TextMesh>();
+    public static IReadOnlyList<TextMesh> ActiveIn(World world) => LiveList<TextMesh>.In(world);
 
-    /// <summary>The texts on the camera's layers, over what it has drawn (a frame or its target texture).</summary>
-    internal static void DrawAll(Camera camera, IRenderer renderer, int width, int height)
-    {
-        var texts = ActiveIn(camera.GameObject.World);
-        if (texts.Count == 0) return;
-        foreach (var text in texts.ToArray())
-        {
-            try
-            {
-                text.Draw(camera, renderer, width, height);
-            }
-            catch (Exception e)
-            {
-                Log.Exception($"Text mesh '{text.GameObject?.Name}'", e);
-            }
-        }
-    }
-
-    private void Draw(Camera camera, IRenderer renderer, int width, int height)
+    /// <summary>Draw as the camera sees it (the 2D pass calls it in sorting order).</summary>
+    internal void Draw(Camera camera, IRenderer renderer, int width, int height)
     {
         if (!IsActiveAndEnabled || string.IsNullOrEmpty(Text) || !float.IsFinite(CharacterSize) || CharacterSize <= 0) return;
         var layer = GameObject.Layer;
@@ -74,7 +68,7 @@ public sealed class TextMesh : Behaviour
         if (size < 1f) return;
 
         var font = Font ?? Font.For(Bold);
-        var lines = Text.Split('\n');
+        var lines = _lines;
         var y = centre.Y - size * lines.Length / 2f;
         foreach (var line in lines)
         {

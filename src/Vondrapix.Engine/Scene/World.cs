@@ -106,6 +106,20 @@ public sealed class World : IDisposable
         RunFrameEndActions();
         FrameEnded?.Invoke();
         RunDestroys();
+        RaiseSceneLoaded();
+    }
+
+    /// <summary>After a <see cref="LoadScene"/>, once the old scene's objects are gone.</summary>
+    public event Action SceneLoaded;
+
+    private bool _sceneLoadPending;
+
+    private void RaiseSceneLoaded()
+    {
+        if (!_sceneLoadPending) return;
+        _sceneLoadPending = false;
+        try { SceneLoaded?.Invoke(); }
+        catch (Exception e) { Log.Exception("Scene loaded handler", e); }
     }
 
     private void RunFixedSteps()
@@ -497,6 +511,7 @@ public sealed class World : IDisposable
     {
         foreach (var root in _roots.ToArray())
             if (!root.GameObject.KeepAcrossScenes) ScheduleDestroy(root.GameObject, 0);
+        _sceneLoadPending = true;
     }
 
     /// <summary>Closing the app: quit notices, then every object is destroyed with its callbacks.</summary>

@@ -305,9 +305,11 @@ public sealed class UiSystem
         var hitGo = top.GameObject;
 
         if (!touch || pressed || data.IsDown) UpdateHover(data, hitGo);
-        if (pressed) Press(data, top);
+        // a press or release the UI leaves goes to the world object under the pointer (its collider)
+        var pressGo = hitGo ?? (pressed || (released && data.IsDown) ? WorldPointer2D.Hit(_world, position) : null);
+        if (pressed) Press(data, top, pressGo);
         if (data.IsDown) Move(data);
-        if (released && data.IsDown) Release(data, hitGo, allowClick: true);
+        if (released && data.IsDown) Release(data, pressGo, allowClick: true);
         if (touch && released) UpdateHover(data, null);
         return hitGo != null;
     }
@@ -325,9 +327,8 @@ public sealed class UiSystem
         ExecuteUp<IScrollHandler>(_hits[0].GameObject, data, (h, d) => h.OnScroll(d));
     }
 
-    private void Press(PointerEventData data, UiRaycastResult top)
+    private void Press(PointerEventData data, UiRaycastResult top, GameObject hitGo)
     {
-        var hitGo = top.GameObject;
         data.IsDown = true;
         data.PressPosition = data.Position;
         data.PressRaycast = top;

@@ -42,6 +42,8 @@ public static class VondrapixApp
         Engine.Platform.Screen.Reset();
         Engine.Platform.SafeArea.Reset();
         Engine.Storage.Prefs.Reset();
+        Engine.Rendering.RenderSettings.Reset();
+        Engine.Rendering.Lighting.LightmapSettings.Reset();
         Other.UI.Style.UiShapes.ResetStatics();
         Services.Sound.SFXManager.ResetForTests();
         Services.Localization.Language.ResetStatics();

@@ -7,6 +7,7 @@ namespace Vondrapix.Engine.Backends.Headless;
 public sealed class NullRenderer3D : IRenderer3D
 {
     private readonly List<(Mesh mesh, Matrix4x4 model, Material material)> _scene = new();
+    private readonly List<(int subMesh, MeshLighting lighting)> _details = new();
     private bool _inScene;
 
     public bool IsAvailable => true;
@@ -16,6 +17,9 @@ public sealed class NullRenderer3D : IRenderer3D
     /// <summary>The meshes of the last finished pass, in drawing order.</summary>
     public IReadOnlyList<(Mesh mesh, Matrix4x4 model, Material material)> LastScene { get; private set; } = Array.Empty<(Mesh, Matrix4x4, Material)>();
 
+    /// <summary>The sub-mesh and lighting of each draw of the last finished pass, beside <see cref="LastScene"/>.</summary>
+    public IReadOnlyList<(int subMesh, MeshLighting lighting)> LastDetails { get; private set; } = Array.Empty<(int, MeshLighting)>();
+
     public Matrix4x4 LastView { get; private set; }
     public Matrix4x4 LastProjection { get; private set; }
 
@@ -24,16 +28,18 @@ public sealed class NullRenderer3D : IRenderer3D
     public bool BeginScene(Matrix4x4 view, Matrix4x4 projection, Vector3 eye, Vector3 lightDirection, Color lightColor, Color ambient)
     {
         _scene.Clear();
+        _details.Clear();
         _inScene = true;
         LastView = view;
         LastProjection = projection;
         return true;
     }
 
-    public void DrawMesh(Mesh mesh, Matrix4x4 model, Material material)
+    public void DrawMesh(Mesh mesh, int subMesh, Matrix4x4 model, Material material, in MeshLighting lighting)
     {
         if (!_inScene || mesh == null || mesh.IsDisposed) return;
         _scene.Add((mesh, model, material));
+        _details.Add((subMesh, lighting));
         MeshesDrawn++;
     }
 
@@ -43,5 +49,6 @@ public sealed class NullRenderer3D : IRenderer3D
         _inScene = false;
         ScenesDrawn++;
         LastScene = _scene.ToArray();
+        LastDetails = _details.ToArray();
     }
 }

@@ -405,6 +405,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         return (shapes.Id, uv);
     }
 
+    /// <summary>The texture on the GPU for 3D drawing (uploaded when needed); id 0 when it cannot be.</summary>
+    internal RlTexture TextureFor(EngineTexture texture) =>
+        texture == null || texture.IsDisposed ? default : Upload(texture);
+
     /// <summary>A GPU copy tagged with its renderer: a handle from a closed window is never reused.</summary>
     private sealed record GpuTexture(RaylibRenderer Owner, RlTexture Texture);
 

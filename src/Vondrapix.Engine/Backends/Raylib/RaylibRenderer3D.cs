@@ -7,12 +7,19 @@ using EngineMaterial = Vondrapix.Engine.Rendering.Material;
 using EngineMesh = Vondrapix.Engine.Rendering.Mesh;
 using RlMaterial = Raylib_cs.Material;
 using RlMesh = Raylib_cs.Mesh;
+using RlShader = Raylib_cs.Shader;
+using RlTexture = Raylib_cs.Texture2D;
+using EngineShader = Vondrapix.Engine.Rendering.Shader;
+using EngineTexture = Vondrapix.Engine.Rendering.Texture2D;
+using Vondrapix.Engine.Rendering.Lighting;
 
 namespace Vondrapix.Engine.Backends.Raylib;
 
 /// <summary>
 /// Lit meshes in the raylib window or its render textures. A small shader of our own: Lambert light
-/// with one soft shading band, a soft rim and flat colours; the ink outline is the mesh drawn again,
+/// with one soft shading band, a soft rim, the main texture (scaled and offset) times the colour, and
+/// ambient light from spherical harmonics (LIGHTPROBE_SH) or a lightmap (LIGHTMAP_ON); materials of
+/// other shaders get their programs built by name and keywords, once; the ink outline is the mesh drawn again,
 /// pushed out along its smoothed normals (sent in the tangent slot), with only its back faces showing. Meshes upload on first draw.
 /// Raylib matrices are column-vector ones, so ours are transposed on the way in.
 /// </summary>
@@ -21,19 +28,48 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    // the keywords of the material's variant come in as #define lines after the version line
     private const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec4 mainTexST;
+        uniform vec4 lightmapST;
+        uniform vec3 eyePosition;
         out vec3 worldNormal;
-        out vec3 worldPosition;
+        out vec3 toEye;
+        out vec2 uv;
+        out vec2 uvLightmap;
+        #ifdef LIGHTPROBE_SH
+        // nine coefficients vary slowly over a surface: evaluated per vertex, as they cost a fragment a lot
+        uniform vec3 shCoefficients[9];
+        out vec3 probeAmbient;
+        vec3 probeLight(vec3 n)
+        {
+            vec3 c = shCoefficients[0] * 0.282095
+                + (shCoefficients[1] * n.y + shCoefficients[2] * n.z + shCoefficients[3] * n.x) * 0.488603
+                + (shCoefficients[4] * n.x * n.y + shCoefficients[5] * n.y * n.z + shCoefficients[7] * n.x * n.z) * 1.092548
+                + shCoefficients[6] * (0.315392 * (3.0 * n.z * n.z - 1.0))
+                + shCoefficients[8] * (0.546274 * (n.x * n.x - n.y * n.y));
+            return max(c, vec3(0.0));
+        }
+        #endif
         void main()
         {
-            worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            vec3 worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
             worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            // per vertex: the rim needs only a rough view direction, and fragments are the cost
+            toEye = normalize(eyePosition - worldPosition);
+        #ifdef LIGHTPROBE_SH
+            probeAmbient = probeLight(normalize(worldNormal));
+        #endif
+            uv = vertexTexCoord * mainTexST.xy + mainTexST.zw;
+            uvLightmap = vertexTexCoord2 * lightmapST.xy + lightmapST.zw;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -41,26 +77,42 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
     private const string LitFragment = """
         #version 330
         in vec3 worldNormal;
-        in vec3 worldPosition;
+        in vec3 toEye;
+        in vec2 uv;
+        in vec2 uvLightmap;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
         uniform vec4 baseColor;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
-        uniform vec3 eyePosition;
         uniform float rimStrength;
+        uniform float directLight;
+        #ifdef LIGHTPROBE_SH
+        in vec3 probeAmbient;
+        #endif
         out vec4 finalColor;
         void main()
         {
             vec3 n = normalize(worldNormal);
-            vec3 toLight = normalize(-lightDirection);
-            vec3 toEye = normalize(eyePosition - worldPosition);
-            float facing = dot(n, toLight);
+            // the light's direction comes normalised
+            float facing = -dot(n, lightDirection);
+            vec4 albedo = baseColor * texture(texture0, uv);
+        #ifdef LIGHTPROBE_SH
+            vec3 ambient = probeAmbient;
+        #else
+            vec3 ambient = ambientColor;
+        #endif
+        #ifdef LIGHTMAP_ON
+            ambient = texture(texture1, uvLightmap).rgb;
+        #endif
             // one soft band between the lit and the shaded side, a little Lambert on top
             float band = smoothstep(-0.1, 0.2, facing);
-            vec3 light = ambientColor + lightColor * (0.7 * band + 0.3 * max(facing, 0.0));
-            float rim = pow(1.0 - clamp(dot(n, toEye), 0.0, 1.0), 3.0) * rimStrength;
-            vec3 colour = baseColor.rgb * light + vec3(rim) * (0.35 + 0.65 * band);
-            finalColor = vec4(min(colour, vec3(1.0)), baseColor.a);
+            vec3 light = ambient + directLight * lightColor * (0.7 * band + 0.3 * max(facing, 0.0));
+            float edge = 1.0 - clamp(dot(n, toEye), 0.0, 1.0);
+            float rim = edge * edge * edge * rimStrength;
+            vec3 colour = albedo.rgb * light + vec3(rim) * (0.35 + 0.65 * band);
+            finalColor = vec4(min(colour, vec3(1.0)), albedo.a);
         }
         """;
 
@@ -93,19 +145,27 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         }
         """;
 
+    private const int LightmapSlot = 1;
+
+    // texture slots raylib binds as plain 2D textures for a material's extra textures (7 to 9 are cube maps)
+    private static readonly int[] ExtraSlots = { 2, 3, 4, 5, 6, 10 };
+
     private readonly Dictionary<uint, RlMesh> _liveMeshes = new();
+    private readonly Dictionary<(EngineShader shader, string defines), Program> _programs = new();
     private readonly RaylibRenderer _frame;
-    private RlMaterial _lit;
     private RlMaterial _ink;
-    private int _baseColorLoc, _lightDirectionLoc, _lightColorLoc, _ambientLoc, _eyeLoc, _rimLoc, _inkColorLoc, _inkWidthLoc;
+    private int _inkColorLoc, _inkWidthLoc;
     private bool _ready;
     private bool _failed;
     private bool _inScene;
     private bool _disposed;
+    private int _pass;
     private Matrix4x4 _savedProjection;
     private Matrix4x4 _savedModelview;
+    private Vector3 _passLightDirection, _passLightColor, _passAmbient, _passEye;
+    private readonly Vector3[] _sh = new Vector3[SphericalHarmonicsL2.CoefficientCount];
 
-    /// <param name="frame">The 2D renderer whose frame the passes draw into; it counts their draw calls.</param>
+    /// <param name="frame">The 2D renderer whose frame the passes draw into: it counts their draw calls and holds the textures the materials sample.</param>
     public RaylibRenderer3D(RaylibRenderer frame = null) => _frame = frame;
 
     public bool IsAvailable => !_failed && !_disposed;
@@ -113,8 +173,36 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
     /// <summary>Meshes on the GPU now (for leak checks).</summary>
     public int LiveMeshCount => _liveMeshes.Count;
 
-    /// <summary>A mesh's GPU copy for one version of its geometry; <paramref name="Ok"/> false after a failed upload (not retried).</summary>
-    private sealed record GpuMesh(RaylibRenderer3D Owner, RlMesh Mesh, int Version, bool Ok);
+    /// <summary>Shader variants built so far.</summary>
+    public int ProgramCount => _programs.Count;
+
+    /// <summary>The main-texture scale and offset sent with the last mesh drawn (scale xy, offset zw).</summary>
+    public Vector4 LastMainTextureScaleOffset { get; private set; }
+
+    /// <summary>
+    /// One compiled variant of a shader and its uniform locations; <see cref="Failed"/> when it did not
+    /// build (logged once, its meshes are not drawn).
+    /// </summary>
+    private sealed class Program
+    {
+        public RlMaterial Material;
+        public bool Failed;
+        public int Pass = -1;
+        public int GlobalsVersion = -1;
+        public int BaseColor, MainTexST, LightmapST, LightDirection, LightColor, Ambient, Eye, Rim, Direct, Sh;
+        public readonly Dictionary<string, int> Named = new();
+
+        public int Location(string name)
+        {
+            if (Named.TryGetValue(name, out var loc)) return loc;
+            loc = Raylib_cs.Raylib.GetShaderLocation(Material.Shader, name);
+            Named[name] = loc;
+            return loc;
+        }
+    }
+
+    /// <summary>A mesh's GPU copy (one raylib mesh per sub-mesh) for one version of its geometry; <paramref name="Ok"/> false after a failed upload (not retried).</summary>
+    private sealed record GpuMesh(RaylibRenderer3D Owner, RlMesh[] Parts, int Version, bool Ok);
 
     public bool Upload(EngineMesh mesh)
     {
@@ -122,22 +210,30 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         if (mesh.NativeHandle is GpuMesh g && g.Owner == this)
         {
             if (g.Version == mesh.Version) return g.Ok;
-            if (g.Ok && _liveMeshes.Remove(g.Mesh.VaoId)) Raylib_cs.Raylib.UnloadMesh(g.Mesh);
+            if (g.Ok) Unload(g);
         }
-        mesh.NativeHandle = new GpuMesh(this, default, mesh.Version, false);
+        mesh.NativeHandle = new GpuMesh(this, Array.Empty<RlMesh>(), mesh.Version, false);
         if (mesh.TriangleCount == 0) return false;
         try
         {
-            var rl = Copy(mesh);
-            Raylib_cs.Raylib.UploadMesh(ref rl, false);
-            if (rl.VaoId == 0)
+            var parts = new RlMesh[mesh.SubMeshCount];
+            for (var i = 0; i < parts.Length; i++)
             {
-                Log.Error($"Mesh '{mesh.Name}' could not be put on the GPU; it is not drawn.");
-                Raylib_cs.Raylib.UnloadMesh(rl);
-                return false;
+                var indices = mesh.GetTriangles(i);
+                if (indices.Length == 0) continue;
+                var rl = Copy(mesh, indices);
+                Raylib_cs.Raylib.UploadMesh(ref rl, false);
+                if (rl.VaoId == 0)
+                {
+                    Log.Error($"Mesh '{mesh.Name}' could not be put on the GPU; it is not drawn.");
+                    Raylib_cs.Raylib.UnloadMesh(rl);
+                    Unload(new GpuMesh(this, parts, 0, true));
+                    return false;
+                }
+                _liveMeshes[rl.VaoId] = rl;
+                parts[i] = rl;
             }
-            _liveMeshes[rl.VaoId] = rl;
-            mesh.NativeHandle = new GpuMesh(this, rl, mesh.Version, true);
+            mesh.NativeHandle = new GpuMesh(this, parts, mesh.Version, true);
             return true;
         }
         catch (Exception e)
@@ -147,36 +243,60 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         }
     }
 
-    private static RlMesh Copy(EngineMesh mesh)
+    private void Unload(GpuMesh g)
     {
-        var n = mesh.VertexCount;
-        var indices = mesh.Triangles;
+        foreach (var part in g.Parts)
+            if (part.VaoId != 0 && _liveMeshes.Remove(part.VaoId)) Raylib_cs.Raylib.UnloadMesh(part);
+    }
+
+    /// <summary>The vertices one sub-mesh uses, renumbered from 0.</summary>
+    private static RlMesh Copy(EngineMesh mesh, int[] subIndices)
+    {
+        var map = new Dictionary<int, int>();
+        var used = new List<int>();
+        var indices = new ushort[subIndices.Length];
+        for (var i = 0; i < subIndices.Length; i++)
+        {
+            if (!map.TryGetValue(subIndices[i], out var at))
+            {
+                at = used.Count;
+                map[subIndices[i]] = at;
+                used.Add(subIndices[i]);
+            }
+            indices[i] = (ushort)at;
+        }
+        var n = used.Count;
         var rl = new RlMesh { VertexCount = n, TriangleCount = indices.Length / 3 };
         rl.Vertices = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
         rl.Normals = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
         rl.TexCoords = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
+        rl.TexCoords2 = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
         rl.Tangents = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 4 * sizeof(float)));
         var smooth = mesh.OutlineNormals;
+        // without a second uv set the first one serves the lightmap
+        var uv2 = mesh.Uv2.Length == mesh.VertexCount ? mesh.Uv2 : mesh.Uvs;
         rl.Indices = (ushort*)Raylib_cs.Raylib.MemAlloc((uint)(indices.Length * sizeof(ushort)));
-        for (var i = 0; i < n; i++)
+        for (var k = 0; k < n; k++)
         {
+            var i = used[k];
             var p = mesh.Vertices[i];
             var nn = mesh.Normals[i];
-            var uv = mesh.Uvs[i];
-            rl.Vertices[i * 3] = p.X;
-            rl.Vertices[i * 3 + 1] = p.Y;
-            rl.Vertices[i * 3 + 2] = p.Z;
-            rl.Normals[i * 3] = nn.X;
-            rl.Normals[i * 3 + 1] = nn.Y;
-            rl.Normals[i * 3 + 2] = nn.Z;
-            rl.Tangents[i * 4] = smooth[i].X;
-            rl.Tangents[i * 4 + 1] = smooth[i].Y;
-            rl.Tangents[i * 4 + 2] = smooth[i].Z;
-            rl.Tangents[i * 4 + 3] = 0f;
-            rl.TexCoords[i * 2] = uv.X;
-            rl.TexCoords[i * 2 + 1] = uv.Y;
+            rl.Vertices[k * 3] = p.X;
+            rl.Vertices[k * 3 + 1] = p.Y;
+            rl.Vertices[k * 3 + 2] = p.Z;
+            rl.Normals[k * 3] = nn.X;
+            rl.Normals[k * 3 + 1] = nn.Y;
+            rl.Normals[k * 3 + 2] = nn.Z;
+            rl.Tangents[k * 4] = smooth[i].X;
+            rl.Tangents[k * 4 + 1] = smooth[i].Y;
+            rl.Tangents[k * 4 + 2] = smooth[i].Z;
+            rl.Tangents[k * 4 + 3] = 0f;
+            rl.TexCoords[k * 2] = mesh.Uvs[i].X;
+            rl.TexCoords[k * 2 + 1] = mesh.Uvs[i].Y;
+            rl.TexCoords2[k * 2] = uv2[i].X;
+            rl.TexCoords2[k * 2 + 1] = uv2[i].Y;
         }
-        for (var i = 0; i < indices.Length; i++) rl.Indices[i] = (ushort)indices[i];
+        for (var i = 0; i < indices.Length; i++) rl.Indices[i] = indices[i];
         return rl;
     }
 
@@ -197,11 +317,11 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
             Rlgl.SetCullFace(CullBack);
             _cull = CullBack;
             _pendingInk.Clear();
-            var dir = lightDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(lightDirection) : Light.DefaultDirection;
-            Raylib_cs.Raylib.SetShaderValue(_lit.Shader, _lightDirectionLoc, dir, ShaderUniformDataType.Vec3);
-            Raylib_cs.Raylib.SetShaderValue(_lit.Shader, _lightColorLoc, new Vector3(lightColor.R, lightColor.G, lightColor.B), ShaderUniformDataType.Vec3);
-            Raylib_cs.Raylib.SetShaderValue(_lit.Shader, _ambientLoc, new Vector3(ambient.R, ambient.G, ambient.B), ShaderUniformDataType.Vec3);
-            Raylib_cs.Raylib.SetShaderValue(_lit.Shader, _eyeLoc, eye, ShaderUniformDataType.Vec3);
+            _passLightDirection = lightDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(lightDirection) : Light.DefaultDirection;
+            _passLightColor = new Vector3(lightColor.R, lightColor.G, lightColor.B);
+            _passAmbient = new Vector3(ambient.R, ambient.G, ambient.B);
+            _passEye = eye;
+            _pass++;
             _inScene = true;
             return true;
         }
@@ -212,10 +332,14 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         }
     }
 
-    public void DrawMesh(EngineMesh mesh, Matrix4x4 model, EngineMaterial material)
+    public void DrawMesh(EngineMesh mesh, int subMesh, Matrix4x4 model, EngineMaterial material, in MeshLighting lighting)
     {
         if (!_inScene || material == null || !Upload(mesh)) return;
-        var rl = ((GpuMesh)mesh.NativeHandle).Mesh;
+        var parts = ((GpuMesh)mesh.NativeHandle).Parts;
+        if (subMesh < 0 || subMesh >= parts.Length || parts[subMesh].VaoId == 0) return;
+        var rl = parts[subMesh];
+        var program = ProgramFor(material, lighting.Lightmap != null);
+        if (program == null) return;
         var transform = Matrix4x4.Transpose(model);
         // a mirrored model turns its faces inside out
         var mirrored = model.GetDeterminant() < 0;
@@ -238,9 +362,8 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
             }
             if (c.A < 0.999f) FlushInk();
             SetCull(mirrored ? CullFront : CullBack);
-            Raylib_cs.Raylib.SetShaderValue(_lit.Shader, _baseColorLoc, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);
-            Raylib_cs.Raylib.SetShaderValue(_lit.Shader, _rimLoc, Math.Clamp(material.Rim, 0f, 1f), ShaderUniformDataType.Float);
-            Raylib_cs.Raylib.DrawMesh(rl, _lit, transform);
+            SetMaterialUniforms(program, material, lighting);
+            Raylib_cs.Raylib.DrawMesh(rl, program.Material, transform);
             _frame?.AddDrawCalls(1);
         }
         catch (Exception e)
@@ -276,6 +399,148 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         _pendingInk.Clear();
     }
 
+    private void SetMaterialUniforms(Program program, EngineMaterial material, in MeshLighting lighting)
+    {
+        var shader = program.Material.Shader;
+        if (program.Pass != _pass)
+        {
+            program.Pass = _pass;
+            SetVec3(shader, program.LightDirection, _passLightDirection);
+            SetVec3(shader, program.LightColor, _passLightColor);
+            SetVec3(shader, program.Eye, _passEye);
+        }
+        if (program.GlobalsVersion != EngineShader.GlobalsVersion)
+        {
+            program.GlobalsVersion = EngineShader.GlobalsVersion;
+            foreach (var (name, value) in EngineShader.GlobalFloats()) SetFloat(shader, program.Location(name), value);
+        }
+        var c = material.Color;
+        Raylib_cs.Raylib.SetShaderValue(shader, program.BaseColor, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);
+        var st = material.GetTextureScaleOffset(EngineMaterial.MainTextureProperty);
+        LastMainTextureScaleOffset = st;
+        if (program.MainTexST >= 0) Raylib_cs.Raylib.SetShaderValue(shader, program.MainTexST, st, ShaderUniformDataType.Vec4);
+        SetFloat(shader, program.Rim, Math.Clamp(material.Rim, 0f, 1f));
+        SetFloat(shader, program.Direct, lighting.DirectLight ? 1f : 0f);
+        var flat = lighting.FlatAmbient;
+        SetVec3(shader, program.Ambient, new Vector3(flat.R, flat.G, flat.B));
+        if (program.Sh >= 0)
+        {
+            lighting.Ambient.CopyTo(_sh);
+            Raylib_cs.Raylib.SetShaderValueV(shader, program.Sh, _sh, ShaderUniformDataType.Vec3, _sh.Length);
+        }
+        var mainTexture = Texture(material.MainTexture);
+        program.Material.Maps[0].Texture = mainTexture.Id != 0 ? mainTexture : DefaultTexture();
+        program.Material.Maps[LightmapSlot].Texture = Texture(lighting.Lightmap);
+        if (lighting.Lightmap != null && program.LightmapST >= 0)
+            Raylib_cs.Raylib.SetShaderValue(shader, program.LightmapST, lighting.LightmapScaleOffset, ShaderUniformDataType.Vec4);
+        if (material.Shader.VertexSource == null) return;
+
+        // a shader of its own reads the material's properties under their names
+        foreach (var (name, value) in material.FloatTable) SetFloat(shader, program.Location(name), value);
+        foreach (var (name, value) in material.ColorTable)
+        {
+            var loc = program.Location(name);
+            if (loc >= 0) Raylib_cs.Raylib.SetShaderValue(shader, loc, new Vector4(value.R, value.G, value.B, value.A), ShaderUniformDataType.Vec4);
+        }
+        foreach (var (name, value) in material.VectorTable)
+        {
+            var loc = program.Location(name);
+            if (loc >= 0) Raylib_cs.Raylib.SetShaderValue(shader, loc, value, ShaderUniformDataType.Vec4);
+        }
+        var slot = 0;
+        foreach (var (name, texture) in material.TextureTable)
+        {
+            if (name == EngineMaterial.MainTextureProperty || slot >= ExtraSlots.Length) continue;
+            var loc = program.Location(name);
+            if (loc < 0) continue;
+            var at = ExtraSlots[slot++];
+            program.Material.Shader.Locs[(int)ShaderLocationIndex.MapAlbedo + at] = loc;
+            program.Material.Maps[at].Texture = Texture(texture);
+            var stLoc = program.Location(name + "_ST");
+            if (stLoc >= 0) Raylib_cs.Raylib.SetShaderValue(shader, stLoc, material.GetTextureScaleOffset(name), ShaderUniformDataType.Vec4);
+        }
+        for (; slot < ExtraSlots.Length; slot++) program.Material.Maps[ExtraSlots[slot]].Texture = default;
+    }
+
+    private RlTexture Texture(EngineTexture texture) => texture == null || _frame == null ? default : _frame.TextureFor(texture);
+
+    private static RlTexture DefaultTexture() => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    private static void SetFloat(RlShader shader, int loc, float value)
+    {
+        if (loc >= 0) Raylib_cs.Raylib.SetShaderValue(shader, loc, value, ShaderUniformDataType.Float);
+    }
+
+    private static void SetVec3(RlShader shader, int loc, Vector3 value)
+    {
+        if (loc >= 0) Raylib_cs.Raylib.SetShaderValue(shader, loc, value, ShaderUniformDataType.Vec3);
+    }
+
+    private sealed record Variant(RaylibRenderer3D Owner, int Version, bool Lightmapped, Program Program);
+
+    /// <summary>The variant of the material's shader for its keywords (and a lightmap), built on first use.</summary>
+    private Program ProgramFor(EngineMaterial material, bool lightmapped)
+    {
+        if (material.VariantCache is Variant v && v.Owner == this && v.Version == material.VariantVersion && v.Lightmapped == lightmapped)
+            return v.Program;
+        var program = LookUpProgram(material, lightmapped);
+        material.VariantCache = new Variant(this, material.VariantVersion, lightmapped, program);
+        return program;
+    }
+
+    private Program LookUpProgram(EngineMaterial material, bool lightmapped)
+    {
+        var shader = material.Shader ?? EngineShader.Lit;
+        var defines = new List<string>();
+        foreach (var k in material.ShaderKeywords)
+            if (k != ShaderKeywords.LightmapOn && shader.KnowsKeyword(k)) defines.Add(k);
+        if (lightmapped && shader.KnowsKeyword(ShaderKeywords.LightmapOn)) defines.Add(ShaderKeywords.LightmapOn);
+        var key = (shader, string.Join(' ', defines));
+        if (_programs.TryGetValue(key, out var known)) return known.Failed ? null : known;
+        var program = Build(shader, defines);
+        _programs[key] = program;
+        return program.Failed ? null : program;
+    }
+
+    private static Program Build(EngineShader shader, List<string> defines)
+    {
+        var program = new Program();
+        var vertex = WithDefines(shader.VertexSource ?? LitVertex, defines);
+        var fragment = WithDefines(shader.FragmentSource ?? LitFragment, defines);
+        var built = Raylib_cs.Raylib.LoadShaderFromMemory(vertex, fragment);
+        if (!Raylib_cs.Raylib.IsShaderValid(built) || built.Id == Rlgl.GetShaderIdDefault())
+        {
+            if (built.Id != Rlgl.GetShaderIdDefault()) Raylib_cs.Raylib.UnloadShader(built);
+            Log.Error($"Shader '{shader.Name}' ({(defines.Count == 0 ? "no keywords" : string.Join(' ', defines))}) could not be built; its meshes are not drawn.");
+            program.Failed = true;
+            return program;
+        }
+        program.Material = Raylib_cs.Raylib.LoadMaterialDefault();
+        program.Material.Shader = built;
+        program.BaseColor = program.Location("baseColor");
+        program.MainTexST = program.Location("mainTexST");
+        program.LightmapST = program.Location("lightmapST");
+        program.LightDirection = program.Location("lightDirection");
+        program.LightColor = program.Location("lightColor");
+        program.Ambient = program.Location("ambientColor");
+        program.Eye = program.Location("eyePosition");
+        program.Rim = program.Location("rimStrength");
+        program.Direct = program.Location("directLight");
+        program.Sh = program.Location("shCoefficients");
+        if (program.Sh < 0) program.Sh = program.Location("shCoefficients[0]");
+        return program;
+    }
+
+    private static string WithDefines(string source, List<string> defines)
+    {
+        if (defines.Count == 0) return source;
+        var lines = string.Concat(defines.Select(d => $"#define {d}\n"));
+        var version = source.IndexOf("#version", StringComparison.Ordinal);
+        if (version < 0) return lines + source;
+        var end = source.IndexOf('\n', version);
+        return end < 0 ? source + "\n" + lines : source[..(end + 1)] + lines + source[(end + 1)..];
+    }
+
     public void EndScene()
     {
         if (!_inScene) return;
@@ -303,27 +568,18 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         if (!IsAvailable) return false;
         try
         {
-            var lit = Raylib_cs.Raylib.LoadShaderFromMemory(LitVertex, LitFragment);
             var ink = Raylib_cs.Raylib.LoadShaderFromMemory(InkVertex, InkFragment);
             var defaultId = Rlgl.GetShaderIdDefault();
-            if (!Raylib_cs.Raylib.IsShaderValid(lit) || lit.Id == defaultId || !Raylib_cs.Raylib.IsShaderValid(ink) || ink.Id == defaultId)
+            var lit = ProgramFor(new EngineMaterial(EngineColor.White), false);
+            if (lit == null || !Raylib_cs.Raylib.IsShaderValid(ink) || ink.Id == defaultId)
             {
-                if (lit.Id != defaultId) Raylib_cs.Raylib.UnloadShader(lit);
                 if (ink.Id != defaultId) Raylib_cs.Raylib.UnloadShader(ink);
                 _failed = true;
                 Log.Error("The 3D shader could not be built; 3D models are not drawn.");
                 return false;
             }
-            _lit = Raylib_cs.Raylib.LoadMaterialDefault();
-            _lit.Shader = lit;
             _ink = Raylib_cs.Raylib.LoadMaterialDefault();
             _ink.Shader = ink;
-            _baseColorLoc = Raylib_cs.Raylib.GetShaderLocation(lit, "baseColor");
-            _lightDirectionLoc = Raylib_cs.Raylib.GetShaderLocation(lit, "lightDirection");
-            _lightColorLoc = Raylib_cs.Raylib.GetShaderLocation(lit, "lightColor");
-            _ambientLoc = Raylib_cs.Raylib.GetShaderLocation(lit, "ambientColor");
-            _eyeLoc = Raylib_cs.Raylib.GetShaderLocation(lit, "eyePosition");
-            _rimLoc = Raylib_cs.Raylib.GetShaderLocation(lit, "rimStrength");
             _inkColorLoc = Raylib_cs.Raylib.GetShaderLocation(ink, "inkColor");
             _inkWidthLoc = Raylib_cs.Raylib.GetShaderLocation(ink, "inkWidth");
             _ready = true;
@@ -347,7 +603,7 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
     {
         while (EngineMesh.TryTakeReleased(out var handle))
         {
-            if (handle is GpuMesh { Ok: true } g && g.Owner == this && _liveMeshes.Remove(g.Mesh.VaoId)) Raylib_cs.Raylib.UnloadMesh(g.Mesh);
+            if (handle is GpuMesh { Ok: true } g && g.Owner == this) Unload(g);
         }
     }
 
@@ -360,11 +616,16 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
             ReleaseDisposedMeshes();
             foreach (var m in _liveMeshes.Values) Raylib_cs.Raylib.UnloadMesh(m);
             _liveMeshes.Clear();
-            if (_ready)
+            foreach (var p in _programs.Values)
             {
-                Raylib_cs.Raylib.UnloadMaterial(_lit);
-                Raylib_cs.Raylib.UnloadMaterial(_ink);
+                if (p.Failed) continue;
+                // the maps point at textures the 2D renderer owns: let go of them before unloading
+                for (var i = 0; i < 11; i++) p.Material.Maps[i].Texture = default;
+                Raylib_cs.Raylib.UnloadShader(p.Material.Shader);
+                Raylib_cs.Raylib.MemFree(p.Material.Maps);
             }
+            _programs.Clear();
+            if (_ready) Raylib_cs.Raylib.UnloadMaterial(_ink);
             _ready = false;
         }
         catch (Exception e)

@@ -7,6 +7,7 @@ using Vondrapix.Engine.Ui;
 using Vondrapix.Other.UI;
 using Vondrapix.Other.UI.Style;
 using Vondrapix.View.UI.DinoUI;
+using Vondrapix.VFX.LightProbeRuntime;
 
 namespace Vondrapix.Resources.Prefabs.UI;
 
@@ -71,6 +72,10 @@ public static class DinoUI
         light.Color = Color.Hex("#FFF3E0");
         light.Intensity = 0.75f;
         light.CullingMask = mask;
+
+        // the viewer's own flat ambient while it lives (the menu's soft fill), put back when it goes
+        stage.AddComponent<LightningSettingsSetup>().AmbientColor = RenderSettings.DefaultAmbient;
+        stage.AddComponent<LightProbeRuntime>();
 
         var screen = UiKit.Screen("Screen", SortingOrder);
         var stand = UiNode.Panel("Stand").Anchor(0.5f, 0.5f).Pos(0, -70).Size(720, 720);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vondrapix.Engine.Input;
 using Vondrapix.Engine.Logging;
+using Vondrapix.Engine.Physics3D;
 using Vondrapix.Engine.Rendering;
 using Vondrapix.Engine.Scene;
 using Vondrapix.Engine.Time;
@@ -25,10 +26,15 @@ public class TouchService : IComparer<BaseTouchControllers>
     public static List<UiRaycastResult> tempRaycastResults = new();
 
     /// <summary>
-    /// The 3D physics ray: (camera, screen point, max length) → the object of the hit collider, or
-    /// null. Without a 3D physics world nothing is hit.
+    /// The 3D physics ray: (camera, screen point, max length) → the object of the nearest collider hit,
+    /// or null; the engine's ray against the camera's world unless replaced.
     /// </summary>
-    public static Func<Camera, Vector2, float, GameObject> PhysicsRaycast;
+    public static Func<Camera, Vector2, float, GameObject> PhysicsRaycast = EngineRaycast;
+
+    private static GameObject EngineRaycast(Camera cam, Vector2 screenPoint, float maxDistance) =>
+        Physics.Raycast(cam.ScreenPointToRay(screenPoint), out var hit, maxDistance, Physics.DefaultRaycastLayers, true, cam.GameObject.World)
+            ? hit.GameObject
+            : null;
 
     public TouchGroup TouchesGroup;
     public List<BaseTouchControllers> TouchControllers;
@@ -244,7 +250,7 @@ public class TouchService : IComparer<BaseTouchControllers>
     public static void ResetStatics()
     {
         tempRaycastResults.Clear();
-        PhysicsRaycast = null;
+        PhysicsRaycast = EngineRaycast;
         TapTouchControllers.tapGlobalCount = 0;
     }
 }

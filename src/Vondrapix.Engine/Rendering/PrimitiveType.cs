@@ -1,0 +1,9 @@
+namespace Vondrapix.Engine.Rendering;
+
+public enum PrimitiveType
+{
+    Sphere = 0,
+    Capsule = 1,
+    Cylinder = 2,
+    Cube = 3,
+}
