@@ -8,9 +8,10 @@ namespace Vondrapix.Engine.Rendering;
 /// costs a handful of draws instead of eighty (every outlined part is drawn twice). A part is static
 /// when nothing but its renderer lives between it and its group: any other behaviour on an object
 /// (an idle bob, an animator) may move it, so that object starts a group of its own and its parts
-/// join only each other. Opaque parts join when their materials match in colour, outline, rim and
-/// texture and their renderers in layer and sorting order; see-through parts are left alone, as they
-/// are drawn sorted one by one. The parts keep their objects, with their renderers turned off.
+/// join only each other. Opaque parts of one untextured material and one sub-mesh join when their
+/// materials match in everything (shader, keywords, colour, outline, rim, named values) and their
+/// renderers in layer, sorting order and light probes; see-through parts are left alone, as they are
+/// drawn sorted one by one. The parts keep their objects, with their renderers turned off.
 /// </summary>
 public static class MeshMerge
 {
@@ -25,8 +26,9 @@ public static class MeshMerge
             var group = groups[g];
             var parts = new List<(MeshRenderer renderer, Mesh mesh, Matrix4x4 toGroup)>();
             Collect(group, group, Matrix4x4.Identity, parts, groups);
-            foreach (var bucket in parts.GroupBy(p => Key(p.renderer)).Where(b => b.Count() > 1))
-                made += Join(group, bucket.ToList());
+            foreach (var bucket in parts.GroupBy(p => Key(p.renderer)))
+                foreach (var alike in SplitByLook(bucket.ToList()).Where(b => b.Count > 1))
+                    made += Join(group, alike);
         }
         return made;
     }
@@ -35,8 +37,9 @@ public static class MeshMerge
     {
         var renderer = node.GameObject.GetComponent<MeshRenderer>();
         var mesh = node.GameObject.GetComponent<MeshFilter>()?.Mesh;
-        if (renderer is { Enabled: true, Material: { } m } && m.Color.A >= 0.999f && m.OutlineColor.A >= 0.999f && m.MainTexture == null
-            && mesh is { IsDisposed: false, TriangleCount: > 0 })
+        // one plain opaque material over one sub-mesh, lit by no baked map
+        if (renderer is { Enabled: true, MaterialCount: 1, SharedMaterial: { } m, LightmapIndex: < 0 } && m.Color.A >= 0.999f
+            && m.OutlineColor.A >= 0.999f && m.Textures.Count == 0 && mesh is { IsDisposed: false, TriangleCount: > 0, SubMeshCount: 1 })
             parts.Add((renderer, mesh, toGroup));
         foreach (var child in node.Children)
         {
@@ -48,8 +51,28 @@ public static class MeshMerge
 
     private static bool Moves(GameObject go) => go.Components.Any(c => c is Behaviour and not MeshRenderer);
 
-    private static (Color, Color, float, float, int, int) Key(MeshRenderer r) =>
-        (r.Material.Color, r.Material.OutlineColor, r.Material.Outline, r.Material.Rim, r.GameObject.Layer, r.SortingOrder);
+    private static (Color, Color, float, float, int, int, bool) Key(MeshRenderer r) =>
+        (r.SharedMaterial.Color, r.SharedMaterial.OutlineColor, r.SharedMaterial.Outline, r.SharedMaterial.Rim, r.GameObject.Layer, r.SortingOrder, r.UseLightProbes);
+
+    /// <summary>Parts of one cheap key, split by everything else a material may carry (shader, keywords, named values).</summary>
+    private static List<List<(MeshRenderer renderer, Mesh mesh, Matrix4x4 toGroup)>> SplitByLook(List<(MeshRenderer renderer, Mesh mesh, Matrix4x4 toGroup)> parts)
+    {
+        var looks = new List<List<(MeshRenderer, Mesh, Matrix4x4)>>();
+        foreach (var part in parts)
+        {
+            var same = looks.FirstOrDefault(l => SameLook(l[0].Item1.SharedMaterial, part.renderer.SharedMaterial));
+            if (same != null) same.Add(part);
+            else looks.Add(new List<(MeshRenderer, Mesh, Matrix4x4)> { part });
+        }
+        return looks;
+    }
+
+    private static bool SameLook(Material a, Material b) =>
+        ReferenceEquals(a, b) || (a.Shader == b.Shader && Same(a.Floats, b.Floats) && Same(a.Colors, b.Colors) && Same(a.Vectors, b.Vectors)
+            && a.ShaderKeywords.OrderBy(k => k).SequenceEqual(b.ShaderKeywords.OrderBy(k => k)));
+
+    private static bool Same<T>(IReadOnlyDictionary<string, T> a, IReadOnlyDictionary<string, T> b) =>
+        a.Count == b.Count && a.All(kv => b.TryGetValue(kv.Key, out var v) && EqualityComparer<T>.Default.Equals(kv.Value, v));
 
     private static int Join(Transform group, List<(MeshRenderer renderer, Mesh mesh, Matrix4x4 toGroup)> parts)
     {
@@ -107,17 +130,19 @@ public static class MeshMerge
             renderer.Enabled = false;
         }
         var first = parts[0].renderer;
-        var merged = new Mesh($"{group.GameObject.Name} {first.Material.Name}+{parts.Count - 1}");
+        var material = first.SharedMaterial;
+        var merged = new Mesh($"{group.GameObject.Name} {material.Name}+{parts.Count - 1}");
         merged.Set(positions, triangles, normals, uvs, outline);
-        var go = new GameObject($"Merged{index}_{first.Material.Name}") { Layer = first.GameObject.Layer };
+        var go = new GameObject($"Merged{index}_{material.Name}") { Layer = first.GameObject.Layer };
         go.Transform.SetParent(group);
         go.Transform.LocalPosition = Vector3.Zero;
         go.Transform.LocalRotation = Quaternion.Identity;
         go.Transform.LocalScale = Vector3.One;
         go.AddComponent<MeshFilter>().Mesh = merged;
         var drawn = go.AddComponent<MeshRenderer>();
-        drawn.Material = new Material(first.Material);
+        drawn.Material = new Material(material);
         drawn.SortingOrder = first.SortingOrder;
+        drawn.UseLightProbes = first.UseLightProbes;
         go.AddComponent<MergedMeshOwner>();
     }
 

@@ -108,12 +108,13 @@ public class MeshMergeTests
     {
         var dir = Path.Combine(Path.GetTempPath(), "vondrapix-window-tests");
         Directory.CreateDirectory(dir);
-        string Shot(bool merge)
+        var partsShot = Path.Combine(dir, "figure-parts.png");
+        var mergedShot = Path.Combine(dir, "figure-merged.png");
+        foreach (var f in new[] { partsShot, mergedShot }) if (File.Exists(f)) File.Delete(f);
+        // one window for both pictures: the figure as built, then merged in place
+        using (var backend = new RaylibBackend(400, 400, "Vondrapix merge test"))
+        using (var world = new World(backend))
         {
-            var shot = Path.Combine(dir, merge ? "figure-merged.png" : "figure-parts.png");
-            if (File.Exists(shot)) File.Delete(shot);
-            using var backend = new RaylibBackend(400, 400, "Vondrapix merge test");
-            using var world = new World(backend);
             var screen = new GameObject("Screen").AddComponent<Camera>();
             screen.BackgroundColor = Color.Hex("#BDE8FF");
             screen.CullingMask = 0;
@@ -126,16 +127,18 @@ public class MeshMergeTests
             cam.Depth = -1;
             cam.Transform.LocalPosition = new Vector3(0, 0, -6);
             var figure = Figure();
-            if (merge) MeshMerge.Combine(figure);
             using (world.BeginConstruction())
                 UiNode.Canvas("Test", 0).Child(UiNode.Panel("View").Anchor(0.5f, 0.5f).Size(1080, 1080).With<RawImage>(r => r.RenderTexture = target)).Build();
             for (var i = 0; i < 3; i++) world.RunFrame();
-            world.RequestScreenshot(shot);
+            world.RequestScreenshot(partsShot);
             world.RunFrame();
-            return shot;
+            MeshMerge.Combine(figure);
+            for (var i = 0; i < 2; i++) world.RunFrame();
+            world.RequestScreenshot(mergedShot);
+            world.RunFrame();
         }
-        using var parts = SKBitmap.Decode(Shot(false));
-        using var merged = SKBitmap.Decode(Shot(true));
+        using var parts = SKBitmap.Decode(partsShot);
+        using var merged = SKBitmap.Decode(mergedShot);
         Assert.Equal(parts.Width, merged.Width);
         var different = 0;
         for (var y = 0; y < parts.Height; y++)
