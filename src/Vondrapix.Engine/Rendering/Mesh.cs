@@ -92,9 +92,10 @@ public sealed class Mesh : IDisposable
 
     /// <summary>
     /// Replace the geometry. Normals missing or of the wrong length are computed from the faces; a bad
-    /// index or too many vertices leave the mesh empty and return false.
+    /// index or too many vertices leave the mesh empty and return false. <paramref name="outlineNormals"/>
+    /// overrides the smoothed ones (a merged mesh keeps each part's own, as its parts share no edges).
     /// </summary>
-    public bool Set(Vector3[] vertices, int[] triangles, Vector3[] normals = null, Vector2[] uvs = null)
+    public bool Set(Vector3[] vertices, int[] triangles, Vector3[] normals = null, Vector2[] uvs = null, Vector3[] outlineNormals = null)
     {
         vertices ??= Array.Empty<Vector3>();
         triangles ??= Array.Empty<int>();
@@ -106,6 +107,7 @@ public sealed class Mesh : IDisposable
             triangles = Array.Empty<int>();
             normals = null;
             uvs = null;
+            outlineNormals = null;
         }
         Vertices = vertices;
         Triangles = triangles;
@@ -113,7 +115,7 @@ public sealed class Mesh : IDisposable
         Uv2 = Array.Empty<Vector2>();
         Normals = normals != null && normals.Length == vertices.Length ? normals : FaceNormals(vertices, triangles);
         Uvs = uvs != null && uvs.Length == vertices.Length ? uvs : new Vector2[vertices.Length];
-        _outlineNormals = null;
+        _outlineNormals = outlineNormals != null && outlineNormals.Length == vertices.Length ? outlineNormals : null;
         UpdateBounds();
         MarkChanged();
         return valid;

@@ -99,19 +99,27 @@ public static class Primitives
         segments == Segments && (rings == 0 || rings == Rings) ? name : $"{name}{segments}x{rings}";
 
     /// <summary>A ring of outer radius 0.5 around the y axis; <paramref name="thickness"/> is the tube's radius (0.02..0.25).</summary>
-    public static Mesh Torus(float thickness = 0.12f)
+    public static Mesh Torus(float thickness = 0.12f) => Torus(thickness, Segments, Rings);
+
+    /// <summary>
+    /// A ring as above with <paramref name="segments"/> around the y axis and <paramref name="rings"/> around
+    /// its tube (clamped like the sphere's), for thin or small rings that need fewer triangles.
+    /// </summary>
+    public static Mesh Torus(float thickness, int segments, int rings)
     {
         var t = MathF.Round(Math.Clamp(float.IsFinite(thickness) ? thickness : 0.12f, 0.02f, 0.25f), 3);
-        return Get("Torus" + t.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture), () =>
+        var (s, r) = (Detail(segments, MinSegments, Segments), Detail(rings, MinRings, Rings));
+        var key = "Torus" + t.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture);
+        return Get(s == Segments && r == Rings ? key : $"{key}:{s}:{r}", () =>
         {
             var profile = new List<(Vector2, Vector2)>();
-            for (var i = 0; i <= Rings; i++)
+            for (var i = 0; i <= r; i++)
             {
-                var a = -MathF.PI + 2 * MathF.PI * i / Rings;
+                var a = -MathF.PI + 2 * MathF.PI * i / r;
                 var n = new Vector2(MathF.Cos(a), MathF.Sin(a));
                 profile.Add((new Vector2(0.5f - t, 0) + n * t, n));
             }
-            return Build("Torus", Segments, b => b.Revolve(profile));
+            return Build("Torus", s, b => b.Revolve(profile));
         });
     }
 

@@ -66,7 +66,8 @@ public class DinoViewerTests
 
         // the camera drew the model's parts into the texture (headless: counted, not drawn)
         var r3 = (NullRenderer3D)Renderer3DLookup.For(h.Backend);
-        Assert.True(r3.LastScene.Count >= 10);
+        // (static parts alike are merged into one draw each)
+        Assert.True(r3.LastScene.Count >= 3);
         Assert.DoesNotContain(h.Log.Entries, e => e.Level == LogLevel.Error);
     }
 
@@ -115,8 +116,10 @@ public class DinoViewerTests
         var meshes = view.Element.GetComponentsInChildren<MeshFilter>(true).Select(f => f.Mesh).ToArray();
         Assert.True(meshes.Length >= 12, $"{name}: {meshes.Length} parts");
         Assert.All(meshes, m => Assert.True(m != null && m.TriangleCount > 0, $"{name}: an empty part"));
-        // a modest model: small parts are coarse
-        Assert.InRange(meshes.Sum(m => m.TriangleCount), 2000, 20000);
+        // a modest model: small parts are coarse (counted as drawn, merged parts once)
+        var drawn = view.Element.GetComponentsInChildren<MeshRenderer>().Where(r => r.IsActiveAndEnabled)
+            .Sum(r => r.GameObject.GetComponent<MeshFilter>().Mesh.TriangleCount);
+        Assert.InRange(drawn, 2000, 20000);
         Assert.All(view.Element.GetComponentsInChildren<Transform>(true), t => Assert.True(float.IsFinite(t.Position.X + t.Position.Y + t.Position.Z)));
     }
 
@@ -131,7 +134,9 @@ public class DinoViewerTests
             h.Frames();
             Assert.Equal(w.ToString(), view.Element?.Name);
             // small parts are coarse: a work's model stays modest
-            Assert.InRange(view.Element.GetComponentsInChildren<MeshFilter>(true).Sum(f => f.Mesh.TriangleCount), 2000, 16000);
+            // drawn triangles: merged parts count once
+            Assert.InRange(view.Element.GetComponentsInChildren<MeshRenderer>().Where(r => r.IsActiveAndEnabled)
+                .Sum(r => r.GameObject.GetComponent<MeshFilter>().Mesh.TriangleCount), 2000, 16000);
         }
         // one model at a time: the earlier ones are gone once they have dissolved away
         h.Seconds(view.DissolveDuration + 0.1f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vondrapix.Engine.Rendering;
 using Vondrapix.Engine.Scene;
 using static Vondrapix.Resources.Prefabs.Dino.ModelKit;
 
@@ -55,6 +56,7 @@ public static class MascotModel
         rig.HeadTop = Group(rig.Head, "Crown", new Vector3(0, 0.45f, 0.02f)).Transform;
 
         dress?.Invoke(rig);
+        MeshMerge.Combine(root);
         return root;
     }
 

@@ -59,13 +59,24 @@ public static class ModelKit
         return go;
     }
 
-    // the round shorthands below pick their detail by the part's size: a pupil needs far fewer triangles than a body
+    // the round shorthands below pick their detail by the part's size: a pupil needs far fewer triangles than a body.
+    // The viewer draws about 220 texture pixels per unit, so a body of 1.35 with 24 segments strays about 1 px
+    // from round, and the ink outline covers that; every triangle costs the software renderer twice (body and ink).
+    private const float Huge = 1f;
     private const float Large = 0.5f;
     private const float Medium = 0.2f;
+    private const float Small = 0.1f;
 
     private static float Size(Vector3 scale) => MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
 
-    public static Mesh SphereFor(Vector3 scale) => Size(scale) >= Large ? Primitives.Sphere() : Size(scale) >= Medium ? SmallSphere : TinySphere;
+    public static Mesh SphereFor(Vector3 scale) => Size(scale) switch
+    {
+        >= Huge => Primitives.Sphere(24, 14),
+        >= Large => Primitives.Sphere(22, 12),
+        >= Medium => SmallSphere,
+        >= Small => TinySphere,
+        _ => Primitives.Sphere(8, 5),
+    };
 
     public static GameObject Sphere(Transform parent, string name, Color color, Vector3 position, Vector3 scale, Vector3 euler = default, float outline = Ink) =>
         Part(parent, name, SphereFor(scale), color, position, scale, euler, outline);
@@ -80,7 +91,8 @@ public static class ModelKit
         Part(parent, name, Primitives.Box(), color, position, scale, euler, outline);
 
     public static GameObject Capsule(Transform parent, string name, Color color, Vector3 position, Vector3 scale, Vector3 euler = default, float outline = Ink) =>
-        Part(parent, name, Size(scale) >= Large ? Primitives.Capsule() : Primitives.Capsule(14, 8), color, position, scale, euler, outline);
+        Part(parent, name, Size(scale) >= Large ? Primitives.Capsule() : Size(scale) >= Small ? Primitives.Capsule(14, 8) : Primitives.Capsule(8, 4),
+            color, position, scale, euler, outline);
 
     /// <summary>A part placed with a rotation rather than Euler angles.</summary>
     public static GameObject Part(Transform parent, string name, Mesh mesh, Color color, Vector3 position, Vector3 scale,
@@ -142,7 +154,7 @@ public static class ModelKit
     /// <summary>A ring lying around its y axis; turn it by 90 degrees about x to face the viewer.</summary>
     public static GameObject Ring(Transform parent, string name, Color color, Vector3 position, Vector3 scale, float thickness = 0.12f,
         Vector3 euler = default, float outline = ThinInk) =>
-        Part(parent, name, Primitives.Torus(thickness), color, position, scale, euler, outline);
+        Part(parent, name, Primitives.Torus(thickness, Size(scale) >= Huge ? 24 : 18, 8), color, position, scale, euler, outline);
 
     /// <summary>A five-pointed star facing the viewer, <paramref name="size"/> units across.</summary>
     public static GameObject Star(Transform parent, string name, Color color, Vector3 position, float size, float tilt = 0f)

@@ -63,6 +63,7 @@ public sealed class DinoModelBuilder
         b.Pose = pose.Transform;
         b.BuildBody();
         DinoPlanModel.For(species.Family)?.AddFeatures(b);
+        MeshMerge.Combine(root);
         return root;
     }
 

@@ -47,6 +47,7 @@ public sealed class MonsterModelBuilder
         Bob(pose, 0.07f, 0f, 4f);
         b._pose = pose.Transform;
         b.Build();
+        MeshMerge.Combine(root);
         return root;
     }
 
