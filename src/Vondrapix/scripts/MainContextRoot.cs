@@ -109,5 +109,18 @@ public class MainContextRoot : Context
         commandBinder.Bind(EventGlobal.E_ScreenOrientationLandscape).To<ScreenOrientationLandscapeCommand>().Pooled();
 
         mediationBinder.Bind<View.UI.UIMap.UIMapView>().To<View.UI.UIMap.UIMapMediator>();
+
+        // the jigsaw
+
+        // the colouring book
+
+        // the Jumper
+
+        // the colour balls
+
+        // the block breaker
+
+        // screenshots, recording and sharing
+
     }
 }
