@@ -61,6 +61,15 @@ public sealed class World : IDisposable
     public event Action AnimatorsTick;
     public event Action FrameEnded;
 
+    /// <summary>The frame is drawn, end-of-frame routines included: what screen captures and recordings read.</summary>
+    public event Action<IRenderer> FrameDrawn;
+
+    /// <summary>
+    /// Drawn over the finished frame after <see cref="FrameDrawn"/> (notices, the recording sign):
+    /// seen in the window, never in the app's captures.
+    /// </summary>
+    public event Action<IRenderer> DrawOverlay;
+
     /// <summary>Raised when the app closes, after the quit notices and before objects are destroyed.</summary>
     public event Action ShuttingDown;
 
@@ -102,6 +111,7 @@ public sealed class World : IDisposable
         DrawCameras(renderer);
         Ui.Draw(renderer);
         Routines.TickEndOfFrame();
+        RaiseFrameDrawn(renderer);
         TakeRequestedScreenshots(renderer);
         renderer.EndFrame();
 
@@ -257,6 +267,14 @@ public sealed class World : IDisposable
             if (IsLive(b)) b.InvokePause(paused);
         }
         Platform.Application.NotifyPause(paused);
+    }
+
+    private void RaiseFrameDrawn(IRenderer renderer)
+    {
+        try { FrameDrawn?.Invoke(renderer); }
+        catch (Exception e) { Log.Exception("Frame drawn handler", e); }
+        try { DrawOverlay?.Invoke(renderer); }
+        catch (Exception e) { Log.Exception("Overlay", e); }
     }
 
     // ---- input and screenshots --------------------------------------------------------------

@@ -121,6 +121,12 @@ public class MainContextRoot : Context
         // the block breaker
 
         // screenshots, recording and sharing
+        mediationBinder.Bind<View.Screenshot.ScreenShotView>().To<View.Screenshot.ScreenShotMediator>();
+        mediationBinder.Bind<View.Screenshot.UISharePopupView>().To<View.Screenshot.UISharePopupMediator>();
+        commandBinder.Bind(EventGlobal.E_DoShare).To<ControllerCommands.Share.ShareCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_StartVideoCapture).To<ControllerCommands.VideoCapture.StartVideoCaptureCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_StopVideoCapture).To<ControllerCommands.VideoCapture.StopVideoCaptureCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_CancelVideoCapture).To<ControllerCommands.VideoCapture.CancelVideoCaptureCommand>().Pooled();
 
     }
 }

@@ -54,6 +54,11 @@ public static class VondrapixApp
         Other.MiniGames.PuzzleGame.StarCollector.ResetStatics();
         Other.MiniGames.PuzzleGame.PuzzleGameBehaviour.ResetStatics();
         View.UI.UIColoring.UIColoringView.ResetStatics();
+        View.Screenshot.ScreenshotModel.ResetStatics();
+        View.Screenshot.PictureSaver.ResetStatics();
+        Services.Permissions.AndroidPermissionsManager.ResetStatics();
+        ControllerCommands.VideoCapture.ScreenRecordingManager.ResetStatics();
+        Engine.Platform.Media.MediaServices.Reset();
     }
 
     /// <summary>The start scene: the scene root, the deep-link manager and the notice shown when progress cannot be saved.</summary>

@@ -1,0 +1,44 @@
+using Vondrapix.Engine.Logging;
+
+namespace Vondrapix.Engine.Platform.Media;
+
+/// <summary>The gallery as the user's Pictures and Videos folders (see <see cref="MediaFolders"/>).</summary>
+public sealed class DesktopGallery : IGallery
+{
+    public string PicturesFolder => MediaFolders.Pictures;
+    public string VideosFolder => MediaFolders.Videos;
+
+    public string SavePicture(byte[] png, string baseName)
+    {
+        if (png == null || png.Length == 0)
+        {
+            Log.Error($"Picture '{baseName}' not saved: nothing to write.");
+            return null;
+        }
+        return UniqueFile.Write(PicturesFolder, baseName, ".png", png);
+    }
+
+    public string SaveVideo(string sourcePath, string baseName)
+    {
+        string temp = null;
+        try
+        {
+            var folder = VideosFolder;
+            Directory.CreateDirectory(folder);
+            temp = UniqueFile.TempPath(folder);
+            File.Copy(sourcePath, temp);
+            var path = UniqueFile.MoveUnique(temp, folder, baseName, ".mp4");
+            temp = null;
+            return path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Video '{sourcePath}' not saved into the gallery: {e.Message}");
+            return null;
+        }
+        finally
+        {
+            UniqueFile.TryDelete(temp);
+        }
+    }
+}

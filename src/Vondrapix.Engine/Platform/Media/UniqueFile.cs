@@ -1,0 +1,82 @@
+using Vondrapix.Engine.Logging;
+
+namespace Vondrapix.Engine.Platform.Media;
+
+/// <summary>
+/// Files that never replace another: the bytes go to a temporary file in the target folder, which is
+/// then linked under the first free name ("name.png", "name_2.png", "name_3.png" ...). A reader never
+/// sees half a file, and two saves in one second keep both.
+/// </summary>
+public static class UniqueFile
+{
+    private const int MaxAttempts = 10_000;
+
+    /// <summary>Write the bytes under a free name; the path written, or null (logged) on failure.</summary>
+    public static string Write(string folder, string baseName, string extension, byte[] bytes)
+    {
+        string temp = null;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            temp = TempPath(folder);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))
+            {
+                stream.Write(bytes);
+                stream.Flush(true);
+            }
+            var path = MoveUnique(temp, folder, baseName, extension);
+            temp = null;
+            return path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Could not write '{baseName}{extension}' into '{folder}': {e.Message}");
+            return null;
+        }
+        finally
+        {
+            TryDelete(temp);
+        }
+    }
+
+    /// <summary>Move a finished file (on the same disk) under a free name in the folder; throws on failure.</summary>
+    public static string MoveUnique(string source, string folder, string baseName, string extension)
+    {
+        Directory.CreateDirectory(folder);
+        for (var n = 1; n <= MaxAttempts; n++)
+        {
+            var path = Path.Combine(folder, NameFor(baseName, extension, n));
+            if (File.Exists(path)) continue;
+            try
+            {
+                // without overwrite the move fails when the name was taken meanwhile: try the next one
+                File.Move(source, path, overwrite: false);
+                return path;
+            }
+            catch (IOException) when (File.Exists(path) && File.Exists(source))
+            {
+            }
+        }
+        throw new IOException($"no free name for '{baseName}{extension}' in '{folder}'");
+    }
+
+    /// <summary>"name.ext" for the first, "name_N.ext" after it.</summary>
+    public static string NameFor(string baseName, string extension, int n) =>
+        n <= 1 ? baseName + extension : $"{baseName}_{n}{extension}";
+
+    /// <summary>A hidden temporary name in the folder (same disk, so the final move is a rename).</summary>
+    public static string TempPath(string folder) => Path.Combine(folder, "." + Guid.NewGuid().ToString("N") + ".part");
+
+    public static void TryDelete(string path)
+    {
+        if (path == null) return;
+        try
+        {
+            if (File.Exists(path)) File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not delete '{path}': {e.Message}");
+        }
+    }
+}
