@@ -7,7 +7,7 @@ namespace Vondrapix.Engine.Platform.Media;
 
 /// <summary>
 /// Drawn over the finished frame of one world, after captures have read it: the toasts (bottom centre,
-/// newest lowest) and the recording sign (a red dot and a time, top left). Sizes follow the window's
+/// newest lowest) and the recording sign (a red dot and a time, top centre). Sizes follow the window's
 /// short side, so the overlay reads the same from 640x360 to 4K, portrait too.
 /// </summary>
 public sealed class MediaOverlay
@@ -82,8 +82,8 @@ public sealed class MediaOverlay
         var measure = renderer.MeasureText(Font.Bold, label, size);
         var w = measure.X + 3 * pad + 2 * dot;
         var h = measure.Y + pad;
-        var x = 24 * unit;
-        var y = 24 * unit;
+        var x = (renderer.Width - w) / 2;
+        var y = 20 * unit;
         OverlayShapes.RoundedBox(renderer, x, y, w, h, h / 2, new Color(Ink.R, Ink.G, Ink.B, 0.8f));
         OverlayShapes.Dot(renderer, x + pad + dot, y + h / 2, dot, Red);
         renderer.DrawText(Font.Bold, label, new System.Numerics.Vector2(x + 2 * pad + 2 * dot, y + (h - measure.Y) / 2), size, 0, Paper);

@@ -33,7 +33,8 @@ public sealed class Mp4Recorder
     private readonly Thread _frameThread;
     private readonly Thread _soundThread;
     private readonly StringBuilder _errors = new();
-    private int _owedRepeats;
+    // a picture that found the queue full: a newer one takes its place and its time
+    private (byte[] pixels, int repeats)? _held;
     private long _framesWritten;
     private long _soundFrames;
     private volatile bool _closed;
@@ -141,15 +142,14 @@ public sealed class Mp4Recorder
         var copy = ArrayPool<byte>.Shared.Rent(size);
         if (width == _settings.InputWidth && height == _settings.InputHeight) Buffer.BlockCopy(rgba, 0, copy, 0, size);
         else Nearest(rgba, width, height, copy, _settings.InputWidth, _settings.InputHeight);
-        var total = repeats + _owedRepeats;
-        if (_frames.TryAdd((copy, total)))
+        if (_held is { } held)
         {
-            _owedRepeats = 0;
-            return;
+            repeats += held.repeats;
+            ArrayPool<byte>.Shared.Return(held.pixels);
+            _held = null;
         }
-        // the encoder is behind: show the last queued picture longer instead
-        ArrayPool<byte>.Shared.Return(copy);
-        _owedRepeats = total;
+        // the encoder is behind: keep the picture back and show it for longer instead of waiting
+        if (!_frames.TryAdd((copy, repeats))) _held = (copy, repeats);
     }
 
     /// <summary>Interleaved float sound at the set rate and channels; any thread (the mixer's), never blocks.</summary>
@@ -223,6 +223,8 @@ public sealed class Mp4Recorder
     {
         if (_closed) return;
         _closed = true;
+        if (_held is { } held) _frames.Add(held);
+        _held = null;
         _frames.CompleteAdding();
         _sound.CompleteAdding();
     }

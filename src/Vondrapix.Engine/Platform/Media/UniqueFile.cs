@@ -47,18 +47,44 @@ public static class UniqueFile
         {
             var path = Path.Combine(folder, NameFor(baseName, extension, n));
             if (File.Exists(path)) continue;
-            try
-            {
-                // without overwrite the move fails when the name was taken meanwhile: try the next one
-                File.Move(source, path, overwrite: false);
-                return path;
-            }
-            catch (IOException) when (File.Exists(path) && File.Exists(source))
-            {
-            }
+            if (TryMoveNoReplace(source, path)) return path;
         }
         throw new IOException($"no free name for '{baseName}{extension}' in '{folder}'");
     }
+
+    // File.Move checks the name and then renames, so two savers can both take one name; a hard link
+    // fails atomically when the name exists, after which the temporary name is dropped
+    private static bool TryMoveNoReplace(string source, string path)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
+        {
+            try
+            {
+                File.Move(source, path, overwrite: false);
+                return true;
+            }
+            catch (IOException) when (File.Exists(path) && File.Exists(source))
+            {
+                return false;
+            }
+        }
+        if (link(source, path) == 0)
+        {
+            File.Delete(source);
+            return true;
+        }
+        var errno = System.Runtime.InteropServices.Marshal.GetLastPInvokeError();
+        if (errno == EEXIST) return false;
+        // a file system without hard links: the plain move, checked just before
+        if (File.Exists(path)) return false;
+        File.Move(source, path, overwrite: false);
+        return true;
+    }
+
+    private const int EEXIST = 17;
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int link(string oldPath, string newPath);
 
     /// <summary>"name.ext" for the first, "name_N.ext" after it.</summary>
     public static string NameFor(string baseName, string extension, int n) =>
