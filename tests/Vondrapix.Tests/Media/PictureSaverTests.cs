@@ -17,7 +17,8 @@ public class PictureSaverTests
     {
         var result = new SaveResult();
         h.App.Root.GetComponent<MainContextView>().StartCoroutine(PictureSaver.Save(Picture(), "Painting_", h.App.Dispatcher, share, "Media_PictureSaved", result));
-        h.App.Seconds(0.5f);
+        Assert.True(h.RunUntil(() => result.Done));
+        h.App.Frames(3);
         return result;
     }
 
@@ -67,7 +68,7 @@ public class PictureSaverTests
         h.App.Root.GetComponent<MainContextView>().StartCoroutine(PictureSaver.Save(Picture(), "P_", h.App.Dispatcher, false, "Media_PictureSaved", result));
         // asked, not yet answered: nothing is written
         Assert.Empty(h.Pictures());
-        h.App.Seconds(0.5f);
+        Assert.True(h.RunUntil(() => result.Done));
         Assert.Single(h.Pictures());
     }
 
