@@ -7,12 +7,13 @@ namespace Vondrapix.Tests.Media;
 /// <summary>The started app with its pictures and videos in a temporary folder, a fixture frame and a pinned clock.</summary>
 public sealed class MediaHarness : IDisposable
 {
-    public MediaHarness(int width = 1280, int height = 720)
+    public MediaHarness(int width = 1280, int height = 720, IRecorderLibrary library = null)
     {
         App = new AppHarness(width: width, height: height);
         MediaRoot = Path.Combine(App.DataDir, "media");
         MediaFolders.RootOverride = MediaRoot;
         MediaServices.FrameSource = Frames;
+        if (library != null) MediaServices.RecorderLibrary = library;
         PictureSaver.Now = () => new DateTime(2026, 3, 7, 9, 5, 2);
         // frames are due by the world's own clock, so a headless second is a recorded second
         RecordingClock.Factory = () => new RecordingClock(() => App.World.Time.UnscaledTime);
