@@ -1,5 +1,4 @@
 using Vondrapix.ControllerCommands.Share;
-using Vondrapix.Engine.Mvcs;
 using Vondrapix.Engine.Platform;
 using Vondrapix.Engine.Platform.Media;
 using Vondrapix.Engine.Scene;
@@ -14,7 +13,7 @@ namespace Vondrapix.View.Screenshot;
 /// "Show in folder" through the file manager, "Copy path" and "Copy text" to the clipboard. Buttons for
 /// what the request lacks are hidden. The close button and the back key close it.
 /// </summary>
-public class UISharePopupView : BaseView
+public class UISharePopupView : ClosableView
 {
     public const string PrefabPath = "Prefabs/UI/UISharePopup";
 
@@ -27,19 +26,20 @@ public class UISharePopupView : BaseView
     public UiText text;
 
     private ShareRequest _request;
-    private bool _closing;
-    private PlainListener _onBack;
 
     public ShareRequest Request => _request;
 
     public void LoadView()
     {
-        _closing = false;
         _request = EventData as ShareRequest ?? new ShareRequest();
         var hasFile = !string.IsNullOrEmpty(_request.FilePath);
         var hasText = !string.IsNullOrEmpty(_request.Text);
         if (thumbnail != null) thumbnail.Texture = _request.Thumbnail;
-        if (frame != null) frame.SetActive(_request.Thumbnail != null);
+        if (frame != null)
+        {
+            frame.SetActive(_request.Thumbnail != null);
+            FitFrame();
+        }
         if (text != null) text.Text = hasText ? _request.Text : hasFile ? Path.GetFileName(_request.FilePath) : "";
         showInFolderButton?.GameObject.SetActive(hasFile);
         copyPathButton?.GameObject.SetActive(hasFile);
@@ -47,15 +47,25 @@ public class UISharePopupView : BaseView
         AddListenerToButton(showInFolderButton, ShowInFolder);
         AddListenerToButton(copyPathButton, CopyPath);
         AddListenerToButton(copyTextButton, CopyText);
-        AddListenerToButton(closeButton, Close);
-        _onBack ??= OnBack;
-        dispatcher?.AddListener(EventGlobal.E_AppBackButton, _onBack);
+        AddListenerToButton(closeButton, OnBackButton);
+        StopBackKey(); // a request shown in the open popup loads it again
+        ListenBackKey();
         Show(null);
     }
 
-    public void RemoveView()
+    public void RemoveView() => StopBackKey();
+
+    /// <summary>The frame keeps the picture's shape inside the thumbnail box (a portrait shot is not stretched).</summary>
+    private void FitFrame()
     {
-        if (_onBack != null) dispatcher?.RemoveListener(EventGlobal.E_AppBackButton, _onBack);
+        var picture = _request.Thumbnail;
+        if (picture == null || frame.Transform is not RectTransform rect) return;
+        const float boxW = 436, boxH = 256, border = 16;
+        var aspect = (float)picture.Width / picture.Height;
+        var (w, h) = aspect >= (boxW - border) / (boxH - border)
+            ? (boxW, (boxW - border) / aspect + border)
+            : ((boxH - border) * aspect + border, boxH);
+        rect.SizeDelta = new System.Numerics.Vector2(w, h);
     }
 
     public void ShowInFolder()
@@ -75,15 +85,9 @@ public class UISharePopupView : BaseView
         Toasts.Show(Language.Get("Share_Copied"));
     }
 
-    public void Close()
+    public override void OnBackButton()
     {
-        if (_closing) return;
-        _closing = true;
+        if (!BeginClose()) return;
         Hide(() => dispatcher?.Dispatch(EventGlobal.E_DestroyResourcePrefabCommand, new ResourcePrefabModel(PrefabPath)));
-    }
-
-    private void OnBack()
-    {
-        if (TopScreen.IsTopmost(this)) Close();
     }
 }
