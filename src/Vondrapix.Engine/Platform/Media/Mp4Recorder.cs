@@ -164,7 +164,19 @@ public sealed class Mp4Recorder
             bytes[2 * i + 1] = (byte)(v >> 8);
         }
         Interlocked.Add(ref _soundFrames, samples.Length / Math.Max(1, _settings.Channels));
-        _sound.Add(bytes);
+        AddSound(bytes);
+    }
+
+    // the mixer's thread may be inside the tap while the recording closes
+    private void AddSound(byte[] bytes)
+    {
+        try
+        {
+            _sound.Add(bytes);
+        }
+        catch (InvalidOperationException)
+        {
+        }
     }
 
     /// <summary>Silence of this many sound frames (a gap in the mixer's output).</summary>
@@ -172,7 +184,7 @@ public sealed class Mp4Recorder
     {
         if (_closed || frames <= 0) return;
         Interlocked.Add(ref _soundFrames, frames);
-        _sound.Add(new byte[frames * 2 * _settings.Channels]);
+        AddSound(new byte[frames * 2 * _settings.Channels]);
     }
 
     /// <summary>Close the inputs and write the file; the task gives its path (in the work folder's parent) or fails with the reason.</summary>
