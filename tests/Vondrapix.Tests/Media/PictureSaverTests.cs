@@ -13,10 +13,9 @@ public class PictureSaverTests
         return t;
     }
 
-    private static SaveResult Save(MediaHarness h, bool share = true)
+    private static SaveResult Save(MediaHarness h)
     {
-        var result = new SaveResult();
-        h.App.Root.GetComponent<MainContextView>().StartCoroutine(PictureSaver.Save(Picture(), "Painting_", h.App.Dispatcher, share, "Media_PictureSaved", result));
+        var result = PictureSaver.SaveAndShare(h.App.Root.GetComponent<MainContextView>(), Picture(), "Painting_", h.App.Dispatcher);
         Assert.True(h.RunUntil(() => result.Done));
         h.App.Frames(3);
         return result;

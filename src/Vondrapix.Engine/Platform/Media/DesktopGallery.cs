@@ -18,27 +18,5 @@ public sealed class DesktopGallery : IGallery
         return UniqueFile.Write(PicturesFolder, baseName, ".png", png);
     }
 
-    public string SaveVideo(string sourcePath, string baseName)
-    {
-        string temp = null;
-        try
-        {
-            var folder = VideosFolder;
-            Directory.CreateDirectory(folder);
-            temp = UniqueFile.TempPath(folder);
-            File.Copy(sourcePath, temp);
-            var path = UniqueFile.MoveUnique(temp, folder, baseName, ".mp4");
-            temp = null;
-            return path;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Log.Error($"Video '{sourcePath}' not saved into the gallery: {e.Message}");
-            return null;
-        }
-        finally
-        {
-            UniqueFile.TryDelete(temp);
-        }
-    }
+    public string SaveVideo(string sourcePath, string baseName) => UniqueFile.Copy(sourcePath, VideosFolder, baseName, ".mp4");
 }

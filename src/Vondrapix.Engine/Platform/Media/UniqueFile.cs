@@ -12,18 +12,27 @@ public static class UniqueFile
     private const int MaxAttempts = 10_000;
 
     /// <summary>Write the bytes under a free name; the path written, or null (logged) on failure.</summary>
-    public static string Write(string folder, string baseName, string extension, byte[] bytes)
+    public static string Write(string folder, string baseName, string extension, byte[] bytes) =>
+        Place(folder, baseName, extension, temp =>
+        {
+            using var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write);
+            stream.Write(bytes);
+            stream.Flush(true);
+        });
+
+    /// <summary>Copy a file in under a free name (the source stays); the path written, or null (logged) on failure.</summary>
+    public static string Copy(string source, string folder, string baseName, string extension) =>
+        Place(folder, baseName, extension, temp => File.Copy(source, temp));
+
+    // fill a temporary file beside the target, then give it the first free name
+    private static string Place(string folder, string baseName, string extension, Action<string> fill)
     {
         string temp = null;
         try
         {
             Directory.CreateDirectory(folder);
             temp = TempPath(folder);
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))
-            {
-                stream.Write(bytes);
-                stream.Flush(true);
-            }
+            fill(temp);
             var path = MoveUnique(temp, folder, baseName, extension);
             temp = null;
             return path;

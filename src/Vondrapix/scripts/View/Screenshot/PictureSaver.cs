@@ -30,6 +30,17 @@ public static class PictureSaver
         return name;
     }
 
+    /// <summary>
+    /// Save a finished painting and offer it in the share popup, as a routine of <paramref name="host"/>
+    /// (the colouring screen's Download); the result fills in when the save has ended.
+    /// </summary>
+    public static SaveResult SaveAndShare(Engine.Scene.Behaviour host, Texture2D picture, string title, EventBus dispatcher)
+    {
+        var result = new SaveResult();
+        host.StartCoroutine(Save(picture, title, dispatcher, true, "Media_PictureSaved", result));
+        return result;
+    }
+
     /// <summary>The routine; <paramref name="result"/> receives the path written, or stays null on failure.</summary>
     public static IEnumerator Save(Texture2D picture, string title, EventBus dispatcher, bool share, string savedKey, SaveResult result = null)
     {
