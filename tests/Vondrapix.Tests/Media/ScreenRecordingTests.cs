@@ -113,6 +113,24 @@ public class ScreenRecordingTests
         Assert.Equal(2, saved.Count);
     }
 
+    [FfmpegFact]
+    public void Shift_F10_cancels_and_nothing_is_kept()
+    {
+        using var h = new MediaHarness();
+        var recorder = Recorder(h, toGallery: true);
+        var saved = ListenForSaved(h);
+        h.App.Key(KeyCode.F10);
+        h.App.Seconds(0.3f);
+        h.App.World.InjectInput(new InputEvent.Key(KeyCode.LeftShift, true), new InputEvent.KeyTap(KeyCode.F10));
+        h.App.Frames(2);
+        Assert.Equal(RecorderState.Idle, recorder.State);
+        Assert.True(h.App.Log.Contains("Toast: Запис скасовано"));
+        Assert.True(h.RunUntil(() => !Directory.Exists(MediaFolders.Recordings) || Directory.GetFileSystemEntries(MediaFolders.Recordings).Length == 0, 10));
+        h.App.Seconds(0.5f);
+        Assert.Empty(saved);
+        Assert.False(Directory.Exists(MediaFolders.Videos));
+    }
+
     private static void PictureSaverNow(int minute) => View.Screenshot.PictureSaver.Now = () => new DateTime(2026, 3, 7, 9, minute, 0);
 
     [Fact]
