@@ -65,6 +65,24 @@ public class NativeCaptureTests
         Assert.True(h.App.Log.Contains("Toast: Потрібен мікрофон, щоб записати голос"));
     }
 
+    [FfmpegFact]
+    public void The_desktop_library_records_through_ffmpeg_and_the_video_reaches_the_gallery()
+    {
+        using var h = new MediaHarness();
+        var saved = new List<string>();
+        h.App.Dispatcher.AddListener(EventGlobal.E_VideoSaved, (EventListener)(e => saved.Add((string)e.data)));
+        var capture = RecorderObject.Find<Capture>();
+        capture.PrepareRecorder();   // asks for the microphone; allowed on the next frame
+        h.App.Frames(2);
+        capture.StartRecording();
+        h.App.Seconds(0.5f);
+        capture.StopRecording();     // asks for storage, then waits for the library's file
+        Assert.True(h.RunUntil(() => saved.Count == 1));
+        Assert.Equal(MediaFolders.Videos, Path.GetDirectoryName(saved[0]));
+        Assert.True(new FileInfo(saved[0]).Length > 0);
+        Assert.False(File.Exists(capture.CacheFilePath));
+    }
+
     [Fact]
     public void The_file_name_has_no_leading_zeros() =>
         Assert.Equal("Video_2024_3_7_9_5_2", Capture.FileBaseName(new DateTime(2024, 3, 7, 9, 5, 2)));
