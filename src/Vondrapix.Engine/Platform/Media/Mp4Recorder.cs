@@ -28,13 +28,13 @@ public sealed class Mp4Recorder
     private readonly Process _encoder;
     private readonly Stream _pipe;
     private readonly FileStream _pcm;
-    private readonly BlockingCollection<(byte[] pixels, int repeats)> _frames = new(QueueFrames);
+    private readonly BlockingCollection<(byte[] pixels, int width, int height, int repeats)> _frames = new(QueueFrames);
     private readonly BlockingCollection<byte[]> _sound = new();
     private readonly Thread _frameThread;
     private readonly Thread _soundThread;
     private readonly StringBuilder _errors = new();
     // a picture that found the queue full: a newer one takes its place and its time
-    private (byte[] pixels, int repeats)? _held;
+    private (byte[] pixels, int width, int height, int repeats)? _held;
     private long _framesWritten;
     private long _soundFrames;
     private volatile bool _closed;
@@ -133,15 +133,15 @@ public sealed class Mp4Recorder
 
     /// <summary>
     /// One picture (RGBA rows top first) shown for <paramref name="repeats"/> frame times. The pixels are
-    /// copied; another size than the input is scaled to it. Main thread; never blocks.
+    /// copied; another size than the input (a resized window) is scaled to it on the writer's thread.
+    /// Main thread; never blocks.
     /// </summary>
     public void PushFrame(byte[] rgba, int width, int height, int repeats = 1)
     {
         if (_closed || repeats <= 0 || rgba == null) return;
-        var size = _settings.FrameBytes;
+        var size = width * height * 4;
         var copy = ArrayPool<byte>.Shared.Rent(size);
-        if (width == _settings.InputWidth && height == _settings.InputHeight) Buffer.BlockCopy(rgba, 0, copy, 0, size);
-        else Nearest(rgba, width, height, copy, _settings.InputWidth, _settings.InputHeight);
+        Buffer.BlockCopy(rgba, 0, copy, 0, size);
         if (_held is { } held)
         {
             repeats += held.repeats;
@@ -149,7 +149,7 @@ public sealed class Mp4Recorder
             _held = null;
         }
         // the encoder is behind: keep the picture back and show it for longer instead of waiting
-        if (!_frames.TryAdd((copy, repeats))) _held = (copy, repeats);
+        if (!_frames.TryAdd((copy, width, height, repeats))) _held = (copy, width, height, repeats);
     }
 
     /// <summary>Interleaved float sound at the set rate and channels; any thread (the mixer's), never blocks.</summary>
@@ -258,13 +258,21 @@ public sealed class Mp4Recorder
         var size = _settings.FrameBytes;
         try
         {
-            foreach (var (pixels, repeats) in _frames.GetConsumingEnumerable())
+            byte[] scaled = null;
+            foreach (var (pixels, width, height, repeats) in _frames.GetConsumingEnumerable())
             {
                 try
                 {
+                    var frame = pixels;
+                    if (width != _settings.InputWidth || height != _settings.InputHeight)
+                    {
+                        scaled ??= new byte[size];
+                        Nearest(pixels, width, height, scaled, _settings.InputWidth, _settings.InputHeight);
+                        frame = scaled;
+                    }
                     for (var i = 0; i < repeats && _pipeError == null; i++)
                     {
-                        _pipe.Write(pixels, 0, size);
+                        _pipe.Write(frame, 0, size);
                         Interlocked.Increment(ref _framesWritten);
                     }
                 }

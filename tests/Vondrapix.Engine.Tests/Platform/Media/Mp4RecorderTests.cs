@@ -58,14 +58,22 @@ public class Mp4RecorderTests : IDisposable
     }
 
     [FfmpegFact]
-    public async Task Repeats_stand_for_frames_the_game_was_too_slow_to_draw()
+    public async Task Repeats_stand_for_frames_the_game_was_too_slow_to_draw_and_a_resized_window_keeps_the_size()
     {
         var settings = OneSecond(out var frames, out _);
         var recorder = Mp4Recorder.Start(settings, _dir, out _);
-        // ten pictures, each shown for three frame times, and no sound: the sound is padded to the picture
-        for (var f = 0; f < 10; f++) recorder.PushFrame(frames[f], 321, 241, repeats: 3);
+        // ten pictures, each shown for three frame times, and no sound: the sound is padded to the picture;
+        // the last five come from a window made smaller meanwhile
+        var small = new byte[160 * 120 * 4];
+        Array.Fill(small, (byte)200);
+        for (var f = 0; f < 10; f++)
+        {
+            if (f < 5) recorder.PushFrame(frames[f], 321, 241, repeats: 3);
+            else recorder.PushFrame(small, 160, 120, repeats: 3);
+        }
         var path = await recorder.FinishAsync(_dir);
         var probe = Probe.Of(path);
+        Assert.Equal((320, 240), (probe.Width, probe.Height));
         Assert.InRange(probe.Duration, 0.9, 1.15);
         Assert.Equal(30, recorder.FramesWritten);
     }
