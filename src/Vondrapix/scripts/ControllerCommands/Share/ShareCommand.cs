@@ -11,7 +11,7 @@ public class ShareCommand : BaseCommand
     public override void Execute()
     {
         var request = new ShareRequest();
-        if (!string.IsNullOrEmpty(ScreenshotModel.PhotoPath)) request.AddFile(ScreenshotModel.PhotoPath, ScreenshotModel.Photo);
+        if (!string.IsNullOrEmpty(ScreenshotModel.PhotoPath)) request.AddFile(ScreenshotModel.PhotoPath, ScreenshotModel.Photo is { IsDisposed: false } photo ? photo : null);
         if (!string.IsNullOrEmpty(ScreenshotModel.Text)) request.SetText(ScreenshotModel.Text);
         // one popup at a time: an open one shows the new request
         var open = GameObject.Find("UISharePopup")?.GetComponent<UISharePopupView>();
