@@ -6,8 +6,6 @@ using Vondrapix.Engine.Platform;
 using Vondrapix.Engine.Rendering;
 using Vondrapix.Engine.Scene;
 using Vondrapix.Engine.Scripting;
-using Vondrapix.Engine.Storage;
-using Vondrapix.View.UI.UIStartScreen;
 using Vondrapix.Models;
 using Vondrapix.Other.MiniGames.PuzzleGame;
 using Vondrapix.Other.Seazons;
@@ -34,7 +32,7 @@ public class JigsawWindowTests
         using (var backend = new RaylibBackend(1280, 720, "Vondrapix jigsaw"))
         using (var world = new World(backend))
         {
-            Prefs.SetInt(UIStartScreenView.TutorialShowedPrefsKey, 1);
+            JigsawFixture.QuietStart();
             VondrapixApp.Boot(world);
             world.RunFrame();
             world.RunFrame();
@@ -43,9 +41,6 @@ public class JigsawWindowTests
             StarCollector.IsInnerGame = true;
             JigsawFixture.OpenPuzzle();
             Run(world, 1.0);
-            // the start screen's once-per-run offer may have come up meanwhile
-            MainContextView.DispatchStrangeEvent(EventGlobal.E_DestroyResourcePrefabCommand, "Prefabs/UI/UIRegisterPromotion");
-            Run(world, 0.3);
             var board = GameObject.FindObjectOfType<JigsawPuzzleMain>();
             var camera = GameObject.Find("GameCamera").GetComponent<Camera>();
             Assert.True(board.PuzzleMode == 1, $"board mode {board.PuzzleMode}");

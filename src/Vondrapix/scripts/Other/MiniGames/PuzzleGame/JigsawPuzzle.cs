@@ -597,13 +597,15 @@ public class JigsawPuzzle : Behaviour
     // ---- pointer --------------------------------------------------------------------------------
     private void HandlePointer()
     {
-        if (!Input.GetMouseButton(0) && Input.TouchCount == 0)
+        // a finger lifted this frame still shows as an ended touch
+        var touching = Input.TouchCount > 0 && Input.GetTouch(0).Phase is not (TouchPhase.Ended or TouchPhase.Canceled);
+        if (!touching && (Input.TouchCount > 0 || !Input.GetMouseButton(0)))
         {
             Release();
             return;
         }
         Vector2 point;
-        if (Input.TouchCount > 0)
+        if (touching)
         {
             var first = Input.GetTouch(0);
             if (!dragging && activePiece == null && dragTouch < 0) dragTouch = first.FingerId;
