@@ -121,4 +121,35 @@ public class JigsawBoardTests
         Assert.Equal(Enumerable.Range(1, 12).Select(i => new PuzzleCell(i, 12)), counts);
         Assert.Equal("12/12", f.App.Find("MovesCount").GetComponent<Engine.Ui.UiText>().Text);
     }
+
+    [Theory]
+    [InlineData(1280, 720, Difficulty.Easy)]
+    [InlineData(640, 360, Difficulty.Hard)]
+    [InlineData(720, 1280, Difficulty.Easy)]
+    [InlineData(3840, 2160, Difficulty.Normal)]
+    public void Board_and_tray_stay_in_view_and_a_piece_can_be_placed_in_any_window(int width, int height, Difficulty difficulty)
+    {
+        using var f = new JigsawFixture(difficulty: difficulty, width: width, height: height);
+        var board = f.Board;
+        var w = f.Camera.PixelWidth;
+        var h = f.Camera.PixelHeight;
+        bool Inside(Vector3 world)
+        {
+            var p = f.Camera.WorldToScreenPoint(world);
+            return p.X >= 0 && p.X <= w && p.Y >= 0 && p.Y <= h;
+        }
+        var cellW = 10f / board.size.X;
+        var cellH = 8f / board.size.Y;
+        foreach (var piece in board.TrayPieces.Where(p => p != null))
+        {
+            // the piece with its knobs
+            Assert.True(Inside(piece.Position + new Vector3(-0.3f * cellW, 0.3f * cellH, 0)), $"tray piece top-left out of view in {w}x{h}");
+            Assert.True(Inside(piece.Position + new Vector3(1.3f * cellW, -1.3f * cellH, 0)), $"tray piece bottom-right out of view in {w}x{h}");
+        }
+        Assert.True(Inside(board.CellPosition(1, 1)));
+        Assert.True(width > height == w > h, $"window {w}x{h}");
+        Assert.True(Inside(board.CellPosition((int)board.size.X, (int)board.size.Y) + new Vector3(cellW, -cellH, 0)));
+        f.PlaceTrayPiece(f.FirstTrayPiece);
+        Assert.Equal(1, board.piecesPlaced);
+    }
 }

@@ -13,9 +13,9 @@ namespace Vondrapix.Tests.PuzzleGame;
 /// <summary>The app on the headless backend with the jigsaw world and its screen open.</summary>
 public sealed class JigsawFixture : IDisposable
 {
-    public JigsawFixture(Season3Works work = Season3Works.Chef, Difficulty difficulty = Difficulty.Normal, bool fromMap = true, Action beforeOpen = null)
+    public JigsawFixture(Season3Works work = Season3Works.Chef, Difficulty difficulty = Difficulty.Normal, bool fromMap = true, Action beforeOpen = null, int width = 1280, int height = 720)
     {
-        App = new AppHarness(beforeBoot: QuietStart).Started();
+        App = new AppHarness(width: width, height: height, beforeBoot: QuietStart).Started();
         StarCollector.CurrentWork = work;
         StarCollector.IsInnerGame = fromMap;
         PuzzleGameBehaviour.Dificult = difficulty;

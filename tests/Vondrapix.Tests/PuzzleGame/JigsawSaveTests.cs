@@ -125,4 +125,23 @@ public class JigsawSaveTests
         Assert.DoesNotContain("CardsGame", f.App.OpenScreens);
         Assert.DoesNotContain("UIPuzzleGame", f.App.OpenScreens);
     }
+
+    [Fact]
+    public void The_first_map_level_opens_the_jigsaw_and_back_returns_to_the_map_keeping_the_board()
+    {
+        using var app = new Harness.AppHarness(beforeBoot: JigsawFixture.QuietStart).Started();
+        app.Dispatch(Vondrapix.EventGlobal.E_DestroyResourcePrefabCommand, "Prefabs/UI/UIStartScreen");
+        app.Dispatch(Vondrapix.EventGlobal.E_InstantiateResourcePrefabCommand, new Vondrapix.Models.ResourcePrefabModel("Prefabs/UI/UIMap"));
+        app.Seconds(1f);
+        app.Click("Level0");
+        app.Seconds(0.5f);
+        Assert.Contains("CardsGame", app.OpenScreens);
+        Assert.Contains("UIPuzzleGame", app.OpenScreens);
+        Assert.Equal(Season3Works.Singer, StarCollector.CurrentWork);
+        app.Click("BackButton");
+        app.Seconds(1f);
+        Assert.Contains("UIMap", app.OpenScreens);
+        Assert.DoesNotContain("CardsGame", app.OpenScreens);
+        Assert.True(Prefs.HasKey("puzzle_level_Singer"));
+    }
 }

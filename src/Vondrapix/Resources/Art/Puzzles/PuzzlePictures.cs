@@ -25,7 +25,6 @@ public static class PuzzlePictures
         var night = costume.Work == Season3Works.Space;
         var sky = night ? ArtPalette.Night : ArtPalette.Mix(costume.CardColour, ArtPalette.Blue, 0.25f);
         c.Flat(Rect(0, 0, Width, Height), sky);
-        c.Flat(Rect(0, 0, Width, 260), night ? "#2E2848" : ArtPalette.White, 0.25f);
 
         if (night) Planet(c, 140, 130, 80);
         else Sun(c, 130, 125, 70);

@@ -41,8 +41,8 @@ public static class CardsGame
         JigsawPuzzleMain.SetHighlight(main.scatteredPieces, 0.4f);
         main.pieceBase = new Material(Color.Hex("#C99A6B"), "pieceBase") { Rim = 0.2f };
         main.sampleImage = new Material(Color.White.WithAlpha(0.3f), "sampleImage") { Rim = 0f };
-        main.linesHorizontal = new Material(Color.White.WithAlpha(0.55f), "linesHorizontal") { Rim = 0f };
-        main.linesVertical = new Material(Color.White.WithAlpha(0.55f), "linesVertical") { Rim = 0f };
+        main.linesHorizontal = new Material(Color.White.WithAlpha(0.35f), "linesHorizontal") { Rim = 0f };
+        main.linesVertical = new Material(Color.White.WithAlpha(0.35f), "linesVertical") { Rim = 0f };
 
         var board = Child(root, "Puzzle", new Vector3(BoardX, BoardY, 0));
         board.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
@@ -50,8 +50,6 @@ public static class CardsGame
         board.AddComponent<MeshFilter>().Mesh = Primitives.Box();
         board.AddComponent<MeshRenderer>().SharedMaterial = new Material(Color.Hex("#F4F1EA"), "board") { Rim = 0f, Outline = 0.04f };
         var jigsaw = board.AddComponent<JigsawPuzzleMain>();
-        // no guide-line sheets are drawn yet: the faint picture is the guide
-        jigsaw.showLines = false;
         jigsaw.PiecePlacedVFX = JigsawEffects.PlacedPath;
         jigsaw.PieceShowVFX = JigsawEffects.ShowPath;
         game.puzzle = board;

@@ -307,8 +307,6 @@ public class JigsawPuzzle : Behaviour
 
     private void BuildOverlays()
     {
-        var columns = size.X;
-        var rows = size.Y;
         sampleImageObject = Overlay("sampleImage", sampleImageObject, new Vector3(1, 1, 0.0001f), 0.0005f);
         var sample = new Material(main.sampleImage) { MainTexture = image };
         sample.MainTextureOffset = Vector2.Zero;
@@ -322,19 +320,11 @@ public class JigsawPuzzle : Behaviour
         }
         else
         {
-            var r = topLeftPiece[0] - '0';
-            var c = topLeftPiece[1] - '0';
-            linesHorizontalObject = Overlay("lines-horizontal", linesHorizontalObject, new Vector3(-1, -(rows - 1) / rows, 0.0001f), 0.001f);
-            var horizontal = new Material(main.linesHorizontal);
-            horizontal.MainTextureScale = new Vector2(-0.2f * columns, -0.2f * (rows - 1));
-            horizontal.MainTextureOffset = new Vector2(0.2f * (c - 1) - 0.2f * (5 - columns), 0.005f - 0.2f * (r - 1));
-            linesHorizontalObject.GetComponent<MeshRenderer>().Material = horizontal;
-
-            linesVerticalObject = Overlay("lines-vertical", linesVerticalObject, new Vector3(-(columns - 1) / columns, -1, 0.0001f), 0.001f);
-            var vertical = new Material(main.linesVertical);
-            vertical.MainTextureScale = new Vector2(-0.2f * (columns - 1), -0.2f * rows);
-            vertical.MainTextureOffset = new Vector2(0.2f * (c - 1) - 0.2f * (6 - columns), -0.2f * (r - 1));
-            linesVerticalObject.GetComponent<MeshRenderer>().Material = vertical;
+            // the cut lines of this board's own pieces, over the whole board
+            linesHorizontalObject = Overlay("lines-horizontal", linesHorizontalObject, new Vector3(1, 1, 0.0001f), 0.001f);
+            linesHorizontalObject.GetComponent<MeshRenderer>().Material = LinesMaterial(main.linesHorizontal, true);
+            linesVerticalObject = Overlay("lines-vertical", linesVerticalObject, new Vector3(1, 1, 0.0001f), 0.001f);
+            linesVerticalObject.GetComponent<MeshRenderer>().Material = LinesMaterial(main.linesVertical, false);
         }
 
         if (FinalImageRenderer != null && image != null)
@@ -346,6 +336,18 @@ public class JigsawPuzzle : Behaviour
             var ft = FinalImageRenderer.Transform;
             ft.LocalScale = new Vector3(BoardScale.X / Math.Max(1e-4f, bounds.X), BoardScale.Y / Math.Max(1e-4f, bounds.Y), 1);
         }
+    }
+
+    private Material LinesMaterial(Material template, bool horizontal)
+    {
+        var columns = (int)size.X;
+        var rows = (int)size.Y;
+        var topRow = topLeftPiece[0] - '0';
+        var topColumn = topLeftPiece[1] - '0';
+        // the cycle of step 4: bases advance by one per cell and wrap from 5 to 1
+        var texture = JigsawGuideLines.Draw(horizontal, Math.Max(1, columns), Math.Max(1, rows),
+            (x, y) => ((topRow - 1 + y - 1) % 5 + 1, (topColumn - 1 + x - 1) % 5 + 1));
+        return new Material(template) { MainTexture = texture };
     }
 
     private void BuildPlane()
