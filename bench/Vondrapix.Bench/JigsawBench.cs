@@ -72,7 +72,9 @@ public class JigsawBench
         var app = new BenchApp(4, QuietStart);
         // the start-up's loading screen covers everything until it has gone
         for (var guard = 0; guard < 60 && GameObject.Find("UILoadingScreen") != null; guard++) app.Frames(1);
-        MainContextView.DispatchStrangeEvent(EventGlobal.E_DestroyResourcePrefabCommand, "Prefabs/UI/UIStartScreen");
+        // leave the menu as the map does
+        foreach (var path in new[] { "Prefabs/UI/UIStartScreen", "Prefabs/UI/DinoUI", "Prefabs/UICamera" })
+            MainContextView.DispatchStrangeEvent(EventGlobal.E_DestroyResourcePrefabCommand, path);
         app.Frames(2);
         return app;
     }

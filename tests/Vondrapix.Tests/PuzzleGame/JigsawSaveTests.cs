@@ -144,4 +144,19 @@ public class JigsawSaveTests
         Assert.DoesNotContain("CardsGame", app.OpenScreens);
         Assert.True(Prefs.HasKey("puzzle_level_Singer"));
     }
+
+    [Fact]
+    public void A_save_with_an_empty_tray_restores_its_placed_pieces_and_deals_the_tray_afresh()
+    {
+        var grid = Enumerable.Range(0, 4).Select(_ => new bool[5]).ToArray();
+        grid[1][1] = grid[3][4] = true;
+        var saved = LevelCompleteData.From("34", grid, new[] { PuzzleCell.None, PuzzleCell.None, PuzzleCell.None });
+        using var f = new JigsawFixture(difficulty: Difficulty.Easy, beforeOpen: () => Prefs.SetString("puzzle_level_Chef_easy", saved.ToJson()));
+        Assert.Equal("34", f.Board.topLeftPiece);
+        Assert.Equal(2, f.Board.piecesPlaced);
+        Assert.True(f.Board.IsConnected(1, 1) && f.Board.IsConnected(3, 4));
+        Assert.Equal(3, f.Board.TrayPieces.Count(p => p != null));
+        Assert.DoesNotContain(f.Board.TrayPieces, p => f.Board.CellOf(p) == new PuzzleCell(1, 1) || f.Board.CellOf(p) == new PuzzleCell(3, 4));
+        Assert.Equal("2/12", f.App.Find("MovesCount").GetComponent<Engine.Ui.UiText>().Text);
+    }
 }

@@ -29,6 +29,8 @@ public static class CardsGame
         camera.Orthographic = true;
         camera.OrthographicSize = PuzzleCameraFit.MinHalfHeight;
         camera.BackgroundColor = Color.Hex("#BDE8FF");
+        // above the menu camera should one still be open
+        camera.Depth = 1;
         camera.NearClipPlane = 1f;
         camera.FarClipPlane = 60f;
         camGo.AddComponent<PuzzleCameraFit>();
