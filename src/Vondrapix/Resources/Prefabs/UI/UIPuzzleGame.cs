@@ -28,7 +28,8 @@ public static class UIPuzzleGame
         root.Child(top);
 
         var win = UiNode.Panel("Win").Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -30).Size(760, 190).Group();
-        var ribbon = UiKit.Card("WinCard", 760, 170, UiPalette.Success).Anchor(0.5f, 0.5f)
+        // the ribbon only shows: drops on the board's top row beneath it still reach the board
+        var ribbon = UiKit.Card("WinCard", 760, 170, UiPalette.Success).Anchor(0.5f, 0.5f).With<Image>(i => i.RaycastTarget = false)
             .Child(UiKit.Title("WinTitle", "UIPuzzle_Win", 72, UiPalette.White).Stretch(150, 20, 150, 20));
         for (var side = -1; side <= 1; side += 2)
             ribbon.Child(UiNode.Panel(side < 0 ? "StarLeft" : "StarRight").Anchor(side < 0 ? 0 : 1, 0.5f).Pos(side * -90, 0).Size(120, 120)

@@ -42,7 +42,7 @@ public class LevelCompleteData
         {
             data = JsonSerializer.Deserialize<LevelCompleteData>(json);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
         {
             problem = "not readable JSON: " + e.Message;
             return false;
