@@ -127,6 +127,7 @@ public class PuzzleGameBehaviour : Behaviour
             puzzle.Transform.LocalScale = new Vector3(10, 8, s.Z);
         }
         jigsawPuzzle.image = _currentIndex < images.Count ? images[_currentIndex]?.Texture : null;
+        if (jigsawPuzzle.image == null) Log.Warning($"Jigsaw: no picture for {name}; the pieces stay blank");
     }
 
     private void Deal()
