@@ -72,7 +72,9 @@ public static class BallsColorBreakerGame
 
         var kill = Child(root, "KillZone", Vector3.Zero);
         kill.AddComponent<ColorBallGameDestroyOnTriggerWall>();
-        kill.AddComponent<BoxCollider2D>().Size = new Vector2(4000, 2);
+        var killBox = kill.AddComponent<BoxCollider2D>();
+        killBox.Size = new Vector2(4000, 2);
+        killBox.IsTrigger = true;
         game.DestroyZoneTransform = kill.Transform;
 
         var cannon = Child(root, "Cannon", Vector3.Zero);

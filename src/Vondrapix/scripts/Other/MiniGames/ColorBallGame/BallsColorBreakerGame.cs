@@ -203,6 +203,7 @@ public class BallsColorBreakerGame : Behaviour
         if (UpWall != null) UpWall.Position = new Vector3(top.X, top.Y - 1, 0);
         if (DownWall != null) DownWall.Position = new Vector3(bottom.X, bottom.Y, 0);
         if (DestroyZoneTransform != null) DestroyZoneTransform.Position = new Vector3(bottom.X, bottom.Y - 3, 0);
+        Level.FallKillHeight = bottom.Y - 2;
         if (EndWallTransform != null) EndWallTransform.Position = new Vector3(Level.MinCamPosition.X - hw + 1, Level.MinCamPosition.Y, 0);
     }
 
@@ -386,8 +387,10 @@ public class BallsColorBreakerGame : Behaviour
         path.Trace(Flat(ball.Transform.Position), direction, _centres, bounces, ball is ColorBallGameFireballBehaviour);
     }
 
-    private void Fire(Vector2 direction)
+    /// <summary>Shoot the current ball along a direction (what a release of the pointer does); ignored while it cannot shoot.</summary>
+    public void Fire(Vector2 direction)
     {
+        if (_shooting || _current == null || !_levelLoaded || direction.LengthSquared() < 1e-12f) return;
         var ball = _current;
         _lastDestroyScore = BaseScoreAtDestroy;
         _lastFallScore = BaseScoreAtFall;

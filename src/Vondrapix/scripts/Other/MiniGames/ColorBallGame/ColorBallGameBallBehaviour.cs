@@ -107,6 +107,7 @@ public class ColorBallGameBallBehaviour : Behaviour, IPointerDownHandler
 
     protected override void Update()
     {
+        if (_falling && Transform.Position.Y < KillHeight) ReachKillZone();
         if (_path == null) return;
         var from = _path.PointAt(_flown);
         _flown += _speed * GameTime.DeltaTime;
@@ -136,10 +137,22 @@ public class ColorBallGameBallBehaviour : Behaviour, IPointerDownHandler
     /// <summary>Called once the ball sits in its cell.</summary>
     public virtual void BallAddedToTable(ColorBallGameLevel level) { }
 
-    protected virtual void OnTriggerEnter2D(Collider2D other)
+    protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (_gone || other?.GameObject == null) return;
         if (other.GetComponentInParent<ColorBallGameDestroyOnTriggerWall>() == null) return;
+        ReachKillZone();
+    }
+
+    /// <summary>A falling ball below this height is taken as in the kill zone even if no trigger reported it.</summary>
+    public float KillHeight = float.NegativeInfinity;
+
+    private bool _falling;
+
+    private void ReachKillZone()
+    {
+        if (_gone) return;
+        _falling = false;
         var body = Rigidbody2d;
         if (body != null)
         {
@@ -191,6 +204,7 @@ public class ColorBallGameBallBehaviour : Behaviour, IPointerDownHandler
         var angle = Random.Shared.NextSingle() * MathF.Tau;
         var reach = MathF.Sqrt(Random.Shared.NextSingle());
         body.Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach * AtFallPower;
+        _falling = true;
     }
 
     private void Unlink()

@@ -39,6 +39,9 @@ public class ColorBallGameLevel : Behaviour
     public List<int> BallsUsedInLevel = new();
     public float CameraHalfWidht;
 
+    /// <summary>Top of the kill zone: falling balls below it are removed (set by the controller).</summary>
+    public float FallKillHeight = float.NegativeInfinity;
+
     private readonly List<List<ColorBallGameBallBehaviour>> _grid = new();
     private readonly List<IReadOnlyList<ColorBallGameBallBehaviour>> _view = new();
     private readonly Dictionary<int, ColorBallGameBallPrefab> _templates = new();
@@ -383,6 +386,7 @@ public class ColorBallGameLevel : Behaviour
             var b = BallAt(cell);
             if (b == null) continue;
             _grid[cell.X][cell.Y] = null;
+            b.KillHeight = FallKillHeight;
             b.FallBall(() => OnGameBallFall?.Invoke(b, isCallDestroy));
         }
         RecalculateMinMaxCamPositions();
