@@ -33,25 +33,29 @@ public static class UIBallsColorGame
         animations.topAnchor = top.GameObject;
         animations.canvasGroups.Add(top.GameObject.GetComponent<CanvasGroup>());
 
+        // each half slides in as a whole-chest frame, so the halves meet where they are drawn inside it
         var chest = UiNode.Panel("Chest").Anchor(0.5f, 0.5f).Size(700, 700).Pos(0, -20);
-        var bottom = Picture("ChestBottom", "ChestBottom", 520, 300).Anchor(0.5f, 0.5f).Pos(0, -110);
-        bottom.Child(UiNode.Panel("ChestButton").Anchor(0.5f, 0.5f).Size(560, 560).Pos(0, 120).Image(Color.Clear).Button(out view.ChestButton));
+        var bottom = Frame("ChestBottom").Child(Picture("Box", "ChestBottom", 520, 300).Anchor(0.5f, 0.5f).Pos(0, -110));
+        bottom.Child(UiNode.Panel("ChestButton").Anchor(0.5f, 0.5f).Size(560, 560).Pos(0, 10).Image(Color.Clear).Button(out view.ChestButton));
         chest.Child(bottom.Out(out view.ChestBottom));
-        chest.Child(Picture("ChestTop", "ChestTop", 520, 220).Anchor(0.5f, 0.5f).Pos(0, 150).Out(out view.ChestTop));
-        chest.Child(Picture("ChestRight", "ChestOpen", 620, 620).Anchor(0.5f, 0.5f).Pos(0, 0).Out(out view.ChestRight));
+        chest.Child(Frame("ChestTop").Child(Picture("Lid", "ChestTop", 520, 220).Anchor(0.5f, 0.5f).Pos(0, 150)).Out(out view.ChestTop));
+        chest.Child(Frame("ChestRight").Child(Picture("Open", "ChestOpen", 620, 620).Anchor(0.5f, 0.5f)).Out(out view.ChestRight));
         root.Child(chest);
 
-        var mascot = Picture("Mascot", "Mascot", 320, 400).Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(-560, 40).Active(false);
-        var dino = mascot.GameObject.AddComponent<ColorBallDinosaurBehaviour>();
+        // the cheering mascot waits hidden beside the chest; its holder stays active to hear the cleared board
+        var cheer = UiNode.Panel("Cheer").Anchor(0.5f, 0).Pivot(0.5f, 0).Size(320, 400).Pos(-560, 40);
+        var mascot = Picture("Mascot", "Mascot", 320, 400).Stretch().Active(false);
+        cheer.Child(mascot);
+        var dino = cheer.GameObject.AddComponent<ColorBallDinosaurBehaviour>();
         var mascotGo = mascot.GameObject;
+        var cheerRect = cheer.GameObject.RectTransform;
         dino.OnDinosaurStartMoveEvent = () =>
         {
             mascotGo.SetActive(true);
-            var rect = mascotGo.RectTransform;
-            var rest = rect.AnchoredPosition;
-            rect.TweenAnchoredPosition(rest + new System.Numerics.Vector2(0, 120), 0.3f).SetEase(Ease.OutQuad).SetLoops(6, LoopType.Yoyo);
+            var rest = cheerRect.AnchoredPosition;
+            cheerRect.TweenAnchoredPosition(rest + new System.Numerics.Vector2(0, 120), 0.3f).SetEase(Ease.OutQuad).SetLoops(6, LoopType.Yoyo);
         };
-        root.Child(mascot);
+        root.Child(cheer);
 
         var next = UiKit.PillButton("NextButton", "UIBallsColorGame_Next", UiPalette.Primary, out view.NextButton).Anchor(1, 0).Pivot(1, 0).Pos(-60, 60).Active(false);
         root.Child(next);
@@ -64,6 +68,8 @@ public static class UIBallsColorGame
         };
         return root.Build();
     }
+
+    private static UiNode Frame(string name) => UiNode.Panel(name).Anchor(0.5f, 0.5f).Size(700, 700);
 
     private static UiNode Picture(string name, string art, float width, float height) =>
         UiNode.Panel(name).Size(width, height).Image(GameResources.Load<Sprite>($"{BallsArt.Folder}/{art}")).With<Image>(i => i.RaycastTarget = false);

@@ -599,6 +599,8 @@ public class BallsColorBreakerGame : Behaviour
     private void Finish()
     {
         _finished = true;
+        // the bar shows the board as cleared before the chest comes
+        SendProgress();
         DotsLineRender?.SetPoints(null);
         ColorBallResumeFile.Delete();
         var n = StoredLevelNumber() + 1;

@@ -437,7 +437,9 @@ public class ColorBallGameLevel : Behaviour
         if (GameCamera == null) return;
         var cam = GameCamera.Transform;
         cam.Position = new Vector3(0, 0, cam.Position.Z);
-        GameCamera.OrthographicSize = (InLineBallsCount + 1) / 2f;
+        // the board's height fills the view; a portrait window is widened to at least a square view,
+        // so the board still shows beside the cannon (it then hangs from the top with air below)
+        GameCamera.OrthographicSize = (InLineBallsCount + 1) / 2f / MathF.Min(1f, MathF.Max(0.05f, GameCamera.Aspect));
         var topLeft = GameCamera.ViewportToWorldPoint(new Vector3(0, 1, 10));
         if (BallsContainer != null) BallsContainer.Position = new Vector3(topLeft.X + 1.5f, topLeft.Y - 1.5f, 0);
         CameraHalfWidht = GameCamera.ViewportToWorldPoint(new Vector3(1, 0, 10)).X;
