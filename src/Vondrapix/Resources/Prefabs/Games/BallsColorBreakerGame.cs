@@ -140,7 +140,7 @@ public static class BallsColorBreakerGame
         var text = go.AddComponent<TextMesh>();
         text.Bold = true;
         text.CharacterSize = 0.45f;
-        text.Color = Color.Hex("#FFFFFF");
+        text.Color = Color.Hex("#2B2440");
         text.SortingOrder = ScoreOrder;
         var vfx = go.AddComponent<TextVFX>();
         vfx.ScoreText = text;

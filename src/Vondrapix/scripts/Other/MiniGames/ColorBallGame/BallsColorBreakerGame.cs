@@ -214,7 +214,7 @@ public class BallsColorBreakerGame : Behaviour
             Log.Error("FAIL");
             return 0;
         }
-        return colours[Random.Shared.Next(colours.Count)];
+        return colours[Engine.Platform.RandomSource.Shared.Next(colours.Count)];
     }
 
     // ---- cannon slots ---------------------------------------------------------------------------
@@ -254,7 +254,7 @@ public class BallsColorBreakerGame : Behaviour
             Log.Error("FAIL");
             return;
         }
-        var colour = Level.BallsUsedInLevel[Random.Shared.Next(Level.BallsUsedInLevel.Count)];
+        var colour = Level.BallsUsedInLevel[Engine.Platform.RandomSource.Shared.Next(Level.BallsUsedInLevel.Count)];
         var template = Level.GetBallPrefab(colour);
         if (template == null) return;
         _next = template.Create(BallSwitchSpawnAnchorTransform);

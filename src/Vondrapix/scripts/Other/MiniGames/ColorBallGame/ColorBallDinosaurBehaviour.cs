@@ -35,6 +35,6 @@ public class ColorBallDinosaurBehaviour : Behaviour
     public void OnStartAnimation()
     {
         OnDinosaurStartMoveEvent?.Invoke();
-        if (MainAnimator != null && TriggerNames.Count > 0) MainAnimator.SetTrigger(TriggerNames[Random.Shared.Next(TriggerNames.Count)]);
+        if (MainAnimator != null && TriggerNames.Count > 0) MainAnimator.SetTrigger(TriggerNames[Engine.Platform.RandomSource.Shared.Next(TriggerNames.Count)]);
     }
 }

@@ -201,8 +201,8 @@ public class ColorBallGameBallBehaviour : Behaviour, IPointerDownHandler
         body.BodyType = RigidbodyType2D.Dynamic;
         body.Simulated = true;
         body.GravityScale = 1;
-        var angle = Random.Shared.NextSingle() * MathF.Tau;
-        var reach = MathF.Sqrt(Random.Shared.NextSingle());
+        var angle = Engine.Platform.RandomSource.Shared.NextSingle() * MathF.Tau;
+        var reach = MathF.Sqrt(Engine.Platform.RandomSource.Shared.NextSingle());
         body.Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach * AtFallPower;
         _falling = true;
     }
