@@ -167,4 +167,26 @@ public class ShootingTests
         Assert.Equal(new[] { 0, 0, BallColours.Unbreakable }, s.Colours()[0]);
         s.H.Frames(5);
     }
+
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(640, 360)]
+    [InlineData(3840, 2160)]
+    public void A_window_changing_shape_mid_board_puts_the_view_and_the_cannon_back_in_place(int width, int height)
+    {
+        using var s = new BallsScene();
+        s.Load(Boards.Columns("1 2", Enumerable.Repeat("1 2 3", 14).ToArray()));
+        s.H.Backend.RequestSize(width, height);
+        s.H.Frames(3);
+        var cam = s.Level.GameCamera;
+        Assert.True(s.Game.IsLevelLoaded);
+        Assert.Equal(s.Level.MaxCamPosition.X, cam.Transform.Position.X, 3);
+        var right = cam.ViewportToWorldPoint(new Vector3(1, 0.5f, 10)).X;
+        Assert.Equal(right, s.Game.CanonRootTransform.Position.X, 3);
+        Assert.Equal(cam.ViewportToWorldPoint(new Vector3(0.5f, 0, 10)).Y, s.Game.DownWall.Position.Y, 3);
+        // the view shows at least a square around the board's height, portrait too
+        Assert.True(s.Level.CameraHalfWidht >= (s.Level.InLineBallsCount + 1) / 2f * 0.999f);
+        s.ShootAt(WallAt(s, 9));
+        Assert.NotNull(s.Game.CurrentBall);
+    }
 }

@@ -18,6 +18,8 @@ public static class BallsArt
             yield return ($"Ball/{i}", () => BallsPictures.Ball(colour));
         }
         yield return ("Unbreakable", BallsPictures.Unbreakable);
+        yield return ("Empty", BallsPictures.Empty);
+        yield return ("Random", BallsPictures.RandomCell);
         yield return ("Bomb", BallsPictures.Bomb);
         yield return ("Fireball", BallsPictures.Fireball);
         yield return ("Dot", BallsPictures.Dot);

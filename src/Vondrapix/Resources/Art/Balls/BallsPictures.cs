@@ -58,6 +58,24 @@ public static class BallsPictures
         return c.ToString();
     }
 
+    /// <summary>The editor's empty cell: a faint ring to press.</summary>
+    public static string Empty()
+    {
+        var c = new SvgCanvas(BallSize, BallSize);
+        c.Fill(Circle(100, 100, 86), ArtPalette.White, false, 0.35f);
+        c.Stroke(Circle(100, 100, 86), ArtPalette.LockedInk, 6);
+        return c.ToString();
+    }
+
+    /// <summary>The editor's random cell: a white ball with three dots, filled with a shot colour when played.</summary>
+    public static string RandomCell()
+    {
+        var c = new SvgCanvas(BallSize, BallSize);
+        Body(c, ArtPalette.White);
+        foreach (var x in new[] { 64f, 100f, 136f }) c.Fill(Circle(x, 104, 12), ArtPalette.Ink, false);
+        return c.ToString();
+    }
+
     public static string Bomb()
     {
         var c = new SvgCanvas(BallSize, BallSize);

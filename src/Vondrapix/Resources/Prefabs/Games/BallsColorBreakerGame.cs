@@ -91,7 +91,8 @@ public static class BallsColorBreakerGame
         return root;
     }
 
-    private static ColorBallGameBallPrefab BallPrefab<T>(int colorIndex, string sprite) where T : ColorBallGameBallBehaviour, new() =>
+    /// <summary>A ball template of a colour with its picture (shared with the level editor).</summary>
+    public static ColorBallGameBallPrefab BallPrefab<T>(int colorIndex, string sprite) where T : ColorBallGameBallBehaviour, new() =>
         new(colorIndex, () => Ball<T>(colorIndex, sprite));
 
     private static GameObject Ball<T>(int colorIndex, string sprite) where T : ColorBallGameBallBehaviour, new()

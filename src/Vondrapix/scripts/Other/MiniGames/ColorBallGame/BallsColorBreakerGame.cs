@@ -676,10 +676,17 @@ public class BallsColorBreakerGame : Behaviour
     private void Relayout()
     {
         var wasLoaded = _levelLoaded;
+        // the board's range event must not start a pan from the reset camera
+        _levelLoaded = false;
         StopCamera();
         Level.ResetCameraSize();
         PlaceProps();
-        if (wasLoaded) GameCamera.Transform.Position = Level.MaxCamPosition;
+        StopCamera();
+        if (wasLoaded)
+        {
+            GameCamera.Transform.Position = Level.MaxCamPosition;
+            _levelLoaded = true;
+        }
         else _cameraRoutine = StartCoroutine(CameraMove(Level.MinCamPosition, Level.MaxCamPosition, ShowLevelSpeed, false, () => _levelLoaded = true));
     }
 
@@ -695,7 +702,13 @@ public class BallsColorBreakerGame : Behaviour
     /// <summary>Keep the unfinished board and the cannon for the next visit.</summary>
     public void SaveBoard()
     {
-        if (Level == null || Level.GetBallsInMapCount() == 0 || _current == null || _next == null) return;
+        if (Level == null) return;
+        if (Level.GetBallsInMapCount() == 0 || _current == null || _next == null)
+        {
+            // nothing playable to keep: an older board must not come back instead
+            ColorBallResumeFile.Delete();
+            return;
+        }
         var canon = new List<int> { _current.ColorIndex, _next.ColorIndex };
         if (_pool != null) canon.Add(_pool.ColorIndex);
         ColorBallResumeFile.Write(BallColorGameLevelLoader.CreateJSON(Level, canon));
