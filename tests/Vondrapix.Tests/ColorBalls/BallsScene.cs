@@ -58,6 +58,9 @@ public sealed class BallsScene : IDisposable
         return new Vector2(p.X, p.Y);
     }
 
+    /// <summary>Where a shot must end to land in a row of column 0: the left wall at that row's height.</summary>
+    public Vector2 WallAt(int row) => new(Game.EndWallTransform.Position.X + 0.5f, Centre(0, row).Y);
+
     /// <summary>Fire the current ball straight at a world point and run until the shot is over.</summary>
     public void ShootAt(Vector2 target)
     {

@@ -5,9 +5,6 @@ namespace Vondrapix.Tests.ColorBalls;
 
 public class MatchingTests
 {
-    /// <summary>Where a shot must end to land in column 0's row: the left wall at that row's height.</summary>
-    private static Vector2 WallAt(BallsScene s, int row) => new(s.Game.EndWallTransform.Position.X + 0.5f, s.Centre(0, row).Y);
-
     [Theory]
     // three of a kind with the new ball go; two stay; the ball at row 6 keeps the board from being cleared
     [InlineData("1 1 0 0 0 0 2", "0 0 0 0 0 0 2")]
@@ -16,7 +13,7 @@ public class MatchingTests
     {
         using var s = new BallsScene();
         s.Load(Boards.Columns("1 2", column), canon: true);
-        s.ShootAt(WallAt(s, 2));
+        s.ShootAt(s.WallAt(2));
         var got = string.Join(" ", s.Colours()[0].Take(7).Select(v => v.ToString()));
         Assert.Equal(after, got);
     }
@@ -37,7 +34,7 @@ public class MatchingTests
         // (1, 0) hangs from rows 0 and 1 of column 0 only, (2, 0) from (1, 0)
         s.Load(Boards.Columns("1 2", "1 1 0 0 0 3", "2", "3"), canon: true);
         var hanging = new[] { s.Level.BallAt(new BallCell(1, 0)), s.Level.BallAt(new BallCell(2, 0)) };
-        s.ShootAt(WallAt(s, 2));
+        s.ShootAt(s.WallAt(2));
         Assert.All(hanging, b => Assert.Equal(BallCell.None, s.Level.GetBallIndex(b)));
         Assert.Equal(3, s.Colours()[0][5]);
         // three destroyed (100, 120, 140), nothing fallen yet
@@ -53,7 +50,7 @@ public class MatchingTests
     {
         using var s = new BallsScene();
         s.Load(Boards.Columns("1 2", "1 1 1 1 0 0 0 0 2"), canon: true);
-        s.ShootAt(WallAt(s, 4));
+        s.ShootAt(s.WallAt(4));
         Assert.Equal(100 + 120 + 140 + 160 + 180, s.Game.Score);
     }
 
@@ -63,7 +60,7 @@ public class MatchingTests
         using var s = new BallsScene();
         // (1, 1) hangs from (0, 1) and (0, 2), which go, and from (1, 0), which holds on through (0, 0)
         s.Load(Boards.Columns("1 2", "3 1 1", "2 2"), canon: true);
-        s.ShootAt(WallAt(s, 3));
+        s.ShootAt(s.WallAt(3));
         Assert.Equal(new[] { 3, 0, 0, 0 }, s.Colours()[0].Take(4));
         Assert.Equal(new[] { 2, 2 }, s.Colours()[1]);
     }

@@ -70,7 +70,7 @@ public class ShootingTests
         using var s = new BallsScene();
         // eight of colour 1 go with the shot; the six of column 1 and the one of column 2 then fall; row 9 stays
         s.Load(Boards.Columns("1 3", "1 1 1 1 1 1 1 0 0 3", "2 2 2 2 2 2", "2"), canon: true);
-        s.ShootAt(WallAt(s, 7));
+        s.ShootAt(s.WallAt(7));
         Assert.Equal(BallColours.Bomb, s.Game.CurrentBall.ColorIndex);
         Assert.Equal(3, s.Game.NextBall.ColorIndex);
         Assert.Null(s.Game.PoolBall);
@@ -86,7 +86,7 @@ public class ShootingTests
         using var s = new BallsScene();
         s.Load(Boards.Columns("1 1 1", "2 1 1"), canon: true);
         Assert.Equal(1, s.Game.PoolBall.ColorIndex);
-        s.ShootAt(WallAt(s, 3));
+        s.ShootAt(s.WallAt(3));
         Assert.Equal(new[] { 2 }, s.Level.BallsUsedInLevel);
         Assert.Equal(2, s.Game.CurrentBall.ColorIndex);
         Assert.Equal(2, s.Game.NextBall.ColorIndex);
@@ -117,7 +117,7 @@ public class ShootingTests
         s.H.Dispatcher.AddListener(EventGlobal.E_ColorBallsFinished, () => finished++);
         s.Load(Boards.Columns("1 1", "1 1"), canon: true);
         ColorBallResumeFile.Write("{}");
-        s.ShootAt(WallAt(s, 2));
+        s.ShootAt(s.WallAt(2));
         Assert.True(s.Game.IsFinished);
         Assert.Equal(0, Prefs.GetInt(BallsColorBreakerGame.CurrentLevelPrefsKey));
         Assert.False(File.Exists(ColorBallResumeFile.FilePath));
@@ -145,7 +145,7 @@ public class ShootingTests
         using var s = new BallsScene();
         s.Load(Boards.Columns("1 2", "1 2 1 2"), canon: true);
         var from = s.Game.CurrentBall.Transform.Position;
-        s.Game.Fire(WallAt(s, 8) - new Vector2(from.X, from.Y));
+        s.Game.Fire(s.WallAt(8) - new Vector2(from.X, from.Y));
         s.H.Frames(3);
         Assert.True(s.Game.IsShooting);
         s.H.Dispatch(EventGlobal.E_ColorBallsNextLevel);
@@ -153,7 +153,7 @@ public class ShootingTests
         Assert.False(s.Game.IsShooting);
         Assert.NotNull(s.Game.CurrentBall);
         Assert.NotNull(s.Game.NextBall);
-        s.ShootAt(WallAt(s, 9));
+        s.ShootAt(s.WallAt(9));
         Assert.False(s.Game.IsShooting);
     }
 
@@ -186,7 +186,7 @@ public class ShootingTests
         Assert.Equal(cam.ViewportToWorldPoint(new Vector3(0.5f, 0, 10)).Y, s.Game.DownWall.Position.Y, 3);
         // the view shows at least a square around the board's height, portrait too
         Assert.True(s.Level.CameraHalfWidht >= (s.Level.InLineBallsCount + 1) / 2f * 0.999f);
-        s.ShootAt(WallAt(s, 9));
+        s.ShootAt(s.WallAt(9));
         Assert.NotNull(s.Game.CurrentBall);
     }
 }

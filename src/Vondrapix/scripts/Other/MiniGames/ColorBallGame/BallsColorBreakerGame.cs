@@ -430,7 +430,7 @@ public class BallsColorBreakerGame : Behaviour
             return;
         }
         var ball = _current;
-        Freeze(ball);
+        ball.Pin();
         if (!Level.AddBallToTable(ball, otherBall, true))
         {
             Log.Error("FAIL");
@@ -444,21 +444,13 @@ public class BallsColorBreakerGame : Behaviour
         var ball = _current;
         if (ball == null) return;
         Unsubscribe(ball);
-        Freeze(ball);
+        ball.Pin();
         if (!Level.AddToEndWall(ball, true))
         {
             Log.Error("FAIL");
             ball.DestroyBall(1);
         }
         Landed(ball);
-    }
-
-    private static void Freeze(ColorBallGameBallBehaviour ball)
-    {
-        var body = ball.Rigidbody2d;
-        if (body == null) return;
-        body.BodyType = RigidbodyType2D.Kinematic;
-        body.Constraints = RigidbodyConstraints2D.FreezeAll;
     }
 
     private void Landed(ColorBallGameBallBehaviour ball)

@@ -105,6 +105,16 @@ public class ColorBallGameBallBehaviour : Behaviour, IPointerDownHandler
 
     public void StopFlight() => _path = null;
 
+    /// <summary>Hold the ball still where it is: a kinematic body with every constraint frozen.</summary>
+    public void Pin()
+    {
+        var body = Rigidbody2d;
+        if (body == null) return;
+        body.BodyType = RigidbodyType2D.Kinematic;
+        body.Constraints = RigidbodyConstraints2D.FreezeAll;
+        body.Velocity = Vector2.Zero;
+    }
+
     protected override void Update()
     {
         if (_falling && Transform.Position.Y < KillHeight) ReachKillZone();

@@ -205,12 +205,7 @@ public class ColorBallGameLevel : Behaviour
         if (ball == null) return null;
         ball.Transform.LocalPosition = GetBallPosition(index);
         ball.IsFingCollisions = false;
-        var body = ball.Rigidbody2d;
-        if (body != null)
-        {
-            body.BodyType = RigidbodyType2D.Kinematic;
-            body.Constraints = RigidbodyConstraints2D.FreezeAll;
-        }
+        ball.Pin();
         ball.OnBallMouseDown = () => OnBallMouseDown?.Invoke(index);
         return ball;
     }
@@ -315,13 +310,7 @@ public class ColorBallGameLevel : Behaviour
         while (column.Count <= best.Y) column.Add(null);
         column[best.Y] = ball;
         ball.IsFingCollisions = false;
-        var body = ball.Rigidbody2d;
-        if (body != null)
-        {
-            body.BodyType = RigidbodyType2D.Kinematic;
-            body.Constraints = RigidbodyConstraints2D.FreezeAll;
-            body.Velocity = Vector2.Zero;
-        }
+        ball.Pin();
         ball.Transform.LocalPosition = GetBallPosition(best);
         var cell = best;
         ball.OnBallMouseDown = () => OnBallMouseDown?.Invoke(cell);
