@@ -118,6 +118,7 @@ public class MainContextRoot : Context
         // the Jumper
 
         // the colour balls
+        mediationBinder.Bind<View.UI.UIBallsColorGame.UIBallsColorGameView>().To<View.UI.UIBallsColorGame.UIBallsColorGameMediator>();
 
         // the block breaker
 
