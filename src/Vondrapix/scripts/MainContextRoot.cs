@@ -111,12 +111,14 @@ public class MainContextRoot : Context
         mediationBinder.Bind<View.UI.UIMap.UIMapView>().To<View.UI.UIMap.UIMapMediator>();
 
         // the jigsaw
+        mediationBinder.Bind<View.UI.UIPuzzleGame.UIPuzzleGameView>().To<View.UI.UIPuzzleGame.UIPuzzleGameMediator>();
 
         // the colouring book
 
         // the Jumper
 
         // the colour balls
+        mediationBinder.Bind<View.UI.UIBallsColorGame.UIBallsColorGameView>().To<View.UI.UIBallsColorGame.UIBallsColorGameMediator>();
 
         // the block breaker
 
