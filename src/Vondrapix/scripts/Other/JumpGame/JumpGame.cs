@@ -81,6 +81,7 @@ public class JumpGame : Behaviour
         upDistance = 0;
         PlatformTemplates.Reset();
         JumperSessionDataSaver.IsJumperHintShown = false;
+        Input.DeviceOrientation = DeviceOrientation.Portrait;
     }
 
     public void SetupGame(Season3Works type, JumperGameConfig cfg)
