@@ -18,6 +18,10 @@ public sealed class JumperScene : IDisposable
         StarCollector.CurrentWork = work;
         StarCollector.IsInnerGame = fromMap;
         JumperSessionDataSaver.IsJumperHintShown = hintShown;
+        // a round is entered from the map, which has closed the start screen and its welcome
+        foreach (var path in new[] { "Prefabs/UI/UIStartScreen", "Prefabs/UI/DinoUI", "Prefabs/UI/UIIntroTutorial", "Prefabs/UICamera" })
+            H.Dispatch(EventGlobal.E_DestroyResourcePrefabCommand, path);
+        H.Frames(1);
         H.Dispatch(EventGlobal.E_Jumper_Open, work);
         H.Frames(5);
     }

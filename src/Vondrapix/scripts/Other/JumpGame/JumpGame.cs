@@ -73,6 +73,8 @@ public class JumpGame : Behaviour
     private PlainListener _onRestart;
     private EventListener _onToken;
     private readonly List<StandartPlatform> _skins = new();
+    private bool _skinsStale = true;
+
 
     public static void ResetStatics()
     {
@@ -209,6 +211,7 @@ public class JumpGame : Behaviour
     /// <summary>Every platform goes, and with them the hand-made chunks' roots and their wind zones.</summary>
     private void ClearPlatforms()
     {
+        _skinsStale = true;
         foreach (var p in platformList)
             if (p.IsAlive()) GameObject.Destroy(p.GameObject);
         platformList.Clear();
@@ -264,6 +267,7 @@ public class JumpGame : Behaviour
                 GameObject.Destroy(p.GameObject);
             }
             platformList.RemoveAt(0);
+            _skinsStale = true;
         }
     }
 
@@ -279,12 +283,15 @@ public class JumpGame : Behaviour
     {
         var sprite = _currentGameConfig?.PlatformSprite;
         if (sprite == null || platformContainer == null) return;
-        _skins.Clear();
-        foreach (var builder in levelBuilders)
-            if (builder.IsAlive()) _skins.AddRange(builder.GetComponentsInChildren<StandartPlatform>(true));
-        foreach (var p in platformList)
-            if (p.IsAlive() && p.Transform.Parent == platformContainer) _skins.AddRange(p.GetComponentsInChildren<StandartPlatform>(true));
-        foreach (var skin in _skins) skin.ChangeSprite(sprite);
+        // the skins are gathered again only when platforms came or went; a skin already wearing the sprite returns at once
+        if (_skinsStale)
+        {
+            _skins.Clear();
+            _skins.AddRange(platformContainer.GameObject.GetComponentsInChildren<StandartPlatform>(true));
+            _skinsStale = false;
+        }
+        foreach (var skin in _skins)
+            if (skin.IsAlive()) skin.ChangeSprite(sprite);
     }
 
     /// <summary>One builder step; false when there is no builder to run.</summary>
@@ -300,6 +307,7 @@ public class JumpGame : Behaviour
         low = MathF.Max(low, MinRowGap);
         high = MathF.Max(high, low);
         var before = spawnPosition.Y;
+        _skinsStale = true;
         spawnPosition.Y = builder.BuildLevel(platformList, LeftAnchor, RightAnchor, spawnPosition.Y, low, high);
         if (spawnPosition.Y < before) spawnPosition.Y = before;
         if (lastUsedBuilder < levelBuilders.Count) lastUsedBuilder++;

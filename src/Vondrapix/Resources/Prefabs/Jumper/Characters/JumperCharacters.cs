@@ -34,7 +34,7 @@ public static class JumperCharacters
         r.DrawMode = SpriteDrawMode.Sliced;
         r.Size = new Vector2(PictureHeight * 0.8f, PictureHeight);
         r.SortingOrder = 10;
-        go.AddComponent<Animator>();
+        go.AddComponent<Animator>().Controller = JumperCharacterAnimations.Build();
         go.AddComponent<CharacterAnimatorHaver>();
         return go;
     }
