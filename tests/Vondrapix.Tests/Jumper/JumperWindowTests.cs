@@ -93,4 +93,52 @@ public class JumperWindowTests
         }
         Assert.True(platformPixels > 50, $"platform pixels {platformPixels}");
     }
+
+    [WindowFact]
+    public void The_end_screens_fit_the_portrait_field_of_a_small_and_a_tall_window()
+    {
+        foreach (var (w, h) in new[] { (640, 360), (720, 1280) })
+        {
+            VondrapixApp.ResetStatics();
+            Application.PersistentDataPath = Directory.CreateTempSubdirectory("vondrapix-jumper-").FullName;
+            Screen.LandscapeSize = (w, h);
+            var over = Shot($"jumper-over-{w}x{h}.png");
+            var win = Shot($"jumper-win-{w}x{h}.png");
+            using (var backend = new RaylibBackend(w, h, "Vondrapix jumper"))
+            using (var world = new World(backend))
+            {
+                VondrapixApp.Boot(world);
+                RunFor(world, 0.5);
+                foreach (var path in new[] { "Prefabs/UI/UIStartScreen", "Prefabs/UI/DinoUI", "Prefabs/UI/UIIntroTutorial", "Prefabs/UICamera" })
+                    MainContextView.DispatchStrangeEvent(EventGlobal.E_DestroyResourcePrefabCommand, path);
+                Other.MiniGames.PuzzleGame.StarCollector.CurrentWork = Other.Seazons.Season3Works.King;
+                Other.MiniGames.PuzzleGame.StarCollector.IsInnerGame = true;
+                JumperSessionDataSaver.IsJumperHintShown = true;
+                MainContextView.DispatchStrangeEvent(EventGlobal.E_Jumper_Open, Other.Seazons.Season3Works.King);
+                RunFor(world, 1.0);
+                var game = GameObject.Find("JumpGame").GetComponent<JumpGame>();
+                world.InjectInput(new InputEvent.KeyTap(KeyCode.Space));
+                RunFor(world, 0.5);
+                game.player.SetPosition(new System.Numerics.Vector3(0, -40, 0));
+                RunFor(world, 1.2);
+                Assert.NotNull(GameObject.Find("UIJumperGameOver"));
+                world.RequestScreenshot(over);
+                world.RunFrame();
+                Click(world, "RestartButton");
+                RunFor(world, 1.0);
+                world.InjectInput(new InputEvent.KeyTap(KeyCode.Space));
+                RunFor(world, 0.3);
+                MainContextView.DispatchStrangeEvent(EventGlobal.E_Jumper_OnTokenCollected, 10);
+                RunFor(world, 1.5);
+                Assert.NotNull(GameObject.Find("UIJumperWin"));
+                world.RequestScreenshot(win);
+                world.RunFrame();
+                Assert.True(backend.ScreenHeight > backend.ScreenWidth, $"{backend.ScreenWidth}x{backend.ScreenHeight}");
+                world.Shutdown();
+            }
+            VondrapixApp.ResetStatics();
+            using var bitmap = SKBitmap.Decode(win);
+            Assert.True(bitmap.Height > bitmap.Width);
+        }
+    }
 }

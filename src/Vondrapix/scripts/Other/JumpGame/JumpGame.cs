@@ -74,6 +74,7 @@ public class JumpGame : Behaviour
     private EventListener _onToken;
     private readonly List<StandartPlatform> _skins = new();
     private bool _skinsStale = true;
+    private bool _quitting;
 
 
     public static void ResetStatics()
@@ -389,8 +390,16 @@ public class JumpGame : Behaviour
         InitGame();
     }
 
+    // the app closing tears every object down: no popup or music then
+    protected override void OnApplicationQuit() => _quitting = true;
+
     protected override void OnDestroy()
     {
+        if (_quitting)
+        {
+            UnsubscribeEvents();
+            return;
+        }
         JumperEvents.Send(EventGlobal.E_GetScore, new GetScoreModel(s =>
         {
             upDistance += s.Score;

@@ -21,7 +21,7 @@ public static class JumperConfigs
             PlatformSprite = r.LoadSpriteLater(JumperArt.Platform(name)),
             CollectableTokenSprite = token,
             TokenAvatar = token,
-            CharacterWinLogo = r.LoadSpriteLater(ArtPaths.CharacterBadge(work)),
+            CharacterWinLogo = r.LoadSpriteLater(ArtPaths.CharacterJumper(work)),
         };
     }
 

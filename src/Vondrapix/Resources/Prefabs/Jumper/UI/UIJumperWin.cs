@@ -16,7 +16,7 @@ public static class UIJumperWin
         var root = JumperPanel.Screen("UIJumperWin", "UIJumper_Win", 1350, out var card);
         card.Child(UiNode.Panel("Ring").Anchor(0.5f, 1f).Pos(0, -400).Size(380, 380).Image(UiShapes.Circle(UiPalette.Gold)).With<Image>(i => i.RaycastTarget = false)
                 .Child(JumperPanel.Picture("ProfileAvatar", 320, out var avatar).Anchor(0.5f, 0.5f)))
-            .Child(JumperPanel.Picture("VondrapixImage", 170, out var logo).Anchor(0.5f, 1f).Pos(260, -300))
+            .Child(JumperPanel.Picture("VondrapixImage", 240, out var logo).Anchor(0.5f, 1f).Pos(300, -330))
             .Child(UiKit.Label("Text", "UIJumper_WinText", 48, UiPalette.Ink).Anchor(0.5f, 1f).Pos(0, -660).Size(800, 90))
             .Child(JumperPanel.Picture("TokenLogo", 130, out var token).Anchor(0.5f, 1f).Pos(-100, -800))
             .Child(UiKit.Value("TokensCollected", "10/10", 72, UiPalette.Ink).Anchor(0.5f, 1f).Pos(90, -800).Size(260, 120).Out(out var count))
