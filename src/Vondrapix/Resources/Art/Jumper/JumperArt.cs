@@ -79,7 +79,7 @@ public static class JumperArt
         c.Fill(Circle(50, 50, 30), ArtPalette.Tint(ArtPalette.Gold, 0.4f));
         switch (t.Motif)
         {
-            case TokenMotif.Note: Motifs.Note(c, 44, 62, 1.1f, ArtPalette.Red); break;
+            case TokenMotif.Note: Motifs.Note(c, 42, 66, 0.72f, ArtPalette.Red); break;
             case TokenMotif.Sparkle: Motifs.Sparkle(c, 50, 50, 24, ArtPalette.Purple); break;
             case TokenMotif.Heart:
                 c.Fill(Path("M 50 70 C 24 52 30 30 42 32 C 47 33 50 38 50 40 C 50 38 53 33 58 32 C 70 30 76 52 50 70 Z"), ArtPalette.Red);

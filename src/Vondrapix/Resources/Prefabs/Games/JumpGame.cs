@@ -36,7 +36,7 @@ public static class JumpGameTemplate
         var tileRenderer = tile.AddComponent<SpriteRenderer>();
         tileRenderer.Sprite = GameResources.Registry.LoadSpriteLater(JumperArt.Background("Singer"));
         tileRenderer.DrawMode = SpriteDrawMode.Tiled;
-        tileRenderer.Size = new Vector2(12, 16);
+        tileRenderer.Size = new Vector2(24, 16);
         tileRenderer.SortingOrder = -100;
         var strip = background.AddComponent<BackgroundBehaviour>();
         strip.spritePrefab = tileRenderer;

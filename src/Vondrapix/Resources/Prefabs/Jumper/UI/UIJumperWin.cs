@@ -3,6 +3,8 @@ using Vondrapix.Engine.Resources;
 using Vondrapix.Engine.Scene;
 using Vondrapix.Engine.Ui;
 using Vondrapix.Other.UI.Style;
+using Vondrapix.Resources.Art;
+using Vondrapix.Resources.Audio;
 using Vondrapix.View.UI.UIJumperWin;
 
 namespace Vondrapix.Resources.Prefabs.Jumper.UI;
@@ -30,6 +32,8 @@ public static class UIJumperWin
         view.VondrapixImage = logo;
         view.WorkAudioSource = root.GameObject.AddComponent<AudioSource>();
         view.WorkAudioSource.PlayOnAwake = false;
+        // the clips are made in the background; the screen plays the one of its work once it is ready
+        foreach (var work in ArtPaths.Works) view.WorkClips.Add(GameResources.Load<AudioClip>(JumperJingles.PathOf(work)));
         return root.Build();
     }
 }
