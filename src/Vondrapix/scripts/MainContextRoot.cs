@@ -111,6 +111,7 @@ public class MainContextRoot : Context
         mediationBinder.Bind<View.UI.UIMap.UIMapView>().To<View.UI.UIMap.UIMapMediator>();
 
         // the jigsaw
+        mediationBinder.Bind<View.UI.UIPuzzleGame.UIPuzzleGameView>().To<View.UI.UIPuzzleGame.UIPuzzleGameMediator>();
 
         // the colouring book
 
@@ -127,6 +128,7 @@ public class MainContextRoot : Context
         mediationBinder.Bind<View.UI.UIJumperOpener.JumperOpenerView>().To<View.UI.UIJumperOpener.JumperOpenerMediator>();
 
         // the colour balls
+        mediationBinder.Bind<View.UI.UIBallsColorGame.UIBallsColorGameView>().To<View.UI.UIBallsColorGame.UIBallsColorGameMediator>();
 
         // the block breaker
 
