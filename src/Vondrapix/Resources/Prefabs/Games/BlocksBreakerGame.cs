@@ -124,6 +124,13 @@ public static class BlocksBreakerGame
         game.PlayingField = field.Rect;
         canvas.Child(field);
 
+        // the panels lie under the strips, so the close button can be pressed from any of them
+        canvas.Child(UiNode.Panel("Countdown").Anchor(0.45f, 0.55f).Size(600, 400).Text("", 300, UiPalette.Primary, bold: true)
+            .With<UiText>(t => { t.RaycastTarget = false; game.CountdownText = t; }));
+        canvas.Child(PausePanel(game));
+        canvas.Child(BonusPanel(game));
+        canvas.Child(ChestPanel(game));
+
         var paper = UiPalette.Paper.WithAlpha(0.9f);
         var right = UiNode.Panel("RightStrip").Image(paper).With<Image>(i => i.RaycastTarget = false);
         var bottom = UiNode.Panel("BottomStrip").Image(paper).With<Image>(i => i.RaycastTarget = false);
@@ -172,13 +179,6 @@ public static class BlocksBreakerGame
         meters.Child(Meter("TripleMeter", "triple", UiPalette.Secondary, out game.Triple_button).Pos(120, 0));
         ui.Meters = meters.Rect;
         bottom.Child(meters);
-
-        canvas.Child(UiNode.Panel("Countdown").Anchor(0.45f, 0.55f).Size(600, 400).Text("", 300, UiPalette.Primary, bold: true)
-            .With<UiText>(t => { t.RaycastTarget = false; game.CountdownText = t; }));
-
-        canvas.Child(PausePanel(game));
-        canvas.Child(BonusPanel(game));
-        canvas.Child(ChestPanel(game));
 
         var cheats = UiNode.Panel("Cheats").Anchor(0, 0).Pivot(0, 0).Size(300, 140).Active(false);
         cheats.Child(UiKit.IconButton("CheatAutopilot", UiIcon.Play, UiPalette.Locked, out game.CheatAutopilot, 120).Pos(-60, 0));

@@ -54,6 +54,13 @@ public class BBG_Ball : Behaviour
             rigidbody2d.BodyType = RigidbodyType2D.Dynamic;
             rigidbody2d.Velocity = new Vector2(3 * initialSpeed * dx / width, initialSpeed);
         }
+        else if (rigidbody2d != null && rigidbody2d.Velocity.Length() < 0.00001f)
+        {
+            // a ball that was waiting has no heading of its own: it leaves upwards, a little to one side
+            rigidbody2d.BodyType = RigidbodyType2D.Dynamic;
+            var side = (bbgb?.RandomValue() ?? 0.5f) - 0.5f;
+            rigidbody2d.Velocity = new Vector2(side * initialSpeed, initialSpeed);
+        }
         Normalize();
         InitBall = true;
         bbgb?.PlaySound(bbgb.SFX_InitBall);
