@@ -29,7 +29,8 @@ public static class BreakerArt
     public static Sprite Paddle() => World("Paddle", BreakerPictures.Paddle, 150, 38, 30, 0);
     public static Sprite Sticky() => World("Sticky", BreakerPictures.Sticky, 160, 48, 30, 0);
     public static Sprite Wall() => World("Wall", BreakerPictures.Wall, 40, 40, 14, 14);
-    public static Sprite Bonus(string kind) => World($"Bonus/{kind}", () => BreakerPictures.Bonus(kind), 60, 60);
+    // drawn large: a dropped bonus is shown at 0.6 of its size
+    public static Sprite Bonus(string kind) => World($"Bonus/{kind}", () => BreakerPictures.Bonus(kind), 100, 100);
 
     /// <summary>A backdrop of 24x13.5 world units (scale it up to cover the view).</summary>
     public static Sprite Backdrop(string kind) => Get($"Backdrop/{kind}", () =>

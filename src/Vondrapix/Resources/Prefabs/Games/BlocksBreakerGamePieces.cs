@@ -138,7 +138,7 @@ public static class BlocksBreakerGamePieces
         body.GravityScale = 0.35f;
         body.FreezeRotation = true;
         var circle = go.AddComponent<CircleCollider2D>();
-        circle.Radius = 1.1f;
+        circle.Radius = 1.6f;
         circle.IsTrigger = true;
         var bonus = go.AddComponent<BBG_Bonus>();
         bonus.spriteRenderer = sprite;

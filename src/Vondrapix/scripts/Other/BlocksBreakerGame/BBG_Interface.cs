@@ -30,7 +30,7 @@ public class BBG_Interface : Behaviour
             Place(Close, RightStrip, new Vector2(0.5f, 1), new Vector2(0, -100));
             Place(Pause, RightStrip, new Vector2(0.5f, 1), new Vector2(0, -270));
             Place(Level, RightStrip, new Vector2(0.5f, 1), new Vector2(0, -440));
-            Place(Hearts, RightStrip, new Vector2(0.5f, 1), new Vector2(0, -640));
+            Place(Hearts, RightStrip, new Vector2(0.5f, 1), new Vector2(0, -680));
             Rotate(Hearts, true);
             Place(Progress, BottomStrip, new Vector2(0.5f, 0.5f), new Vector2(180, 0));
             Place(Meters, BottomStrip, new Vector2(0, 0.5f), new Vector2(250, 0));
