@@ -240,13 +240,13 @@ public static class BlocksBreakerGame
         return node;
     }
 
-    /// <summary>A round booster meter: its coloured face fills round as the meter rises.</summary>
+    /// <summary>A round booster meter: its coloured face fills from the bottom as the meter rises.</summary>
     private static UiNode Meter(string name, string glyph, Color colour, out Image fill)
     {
         var node = UiNode.Panel(name).Size(96, 96).Image(UiShapes.Circle(Color.Hex("#EFE4D4"))).With<Image>(i => i.RaycastTarget = false);
         Image made = null;
         node.Child(UiNode.Panel("Fill").Stretch(6).Image(UiShapes.Circle(colour), null, ImageType.Filled)
-            .With<Image>(i => { i.RaycastTarget = false; i.FillMethod = FillMethod.Radial360; i.FillAmount = 0; made = i; }));
+            .With<Image>(i => { i.RaycastTarget = false; i.FillMethod = FillMethod.Vertical; i.FillAmount = 0; made = i; }));
         node.Child(UiNode.Panel("Icon").Size(56, 56).Image(BreakerArt.Icon(glyph)).With<Image>(i => i.RaycastTarget = false));
         fill = made;
         return node;

@@ -17,12 +17,12 @@ public class BBG_Interface : Behaviour
     {
         if (portrait)
         {
-            Place(Progress, BottomStrip, new Vector2(0.5f, 1), new Vector2(-90, -75));
-            Place(Level, BottomStrip, new Vector2(0.5f, 1), new Vector2(390, -75));
+            Place(Progress, BottomStrip, new Vector2(0.5f, 1), new Vector2(-90, -85), new Vector2(640, 56));
+            Place(Level, BottomStrip, new Vector2(0.5f, 1), new Vector2(380, -110));
             Place(Close, BottomStrip, new Vector2(0, 0), new Vector2(100, 85));
             Place(Pause, BottomStrip, new Vector2(0, 0), new Vector2(260, 85));
-            Place(Meters, BottomStrip, new Vector2(0.5f, 0), new Vector2(130, 85));
-            Place(Hearts, BottomStrip, new Vector2(1, 0), new Vector2(-110, 85));
+            Place(Meters, BottomStrip, new Vector2(0.5f, 0), new Vector2(20, 85));
+            Place(Hearts, BottomStrip, new Vector2(1, 0), new Vector2(-150, 85));
             Rotate(Hearts, false);
         }
         else
@@ -32,14 +32,15 @@ public class BBG_Interface : Behaviour
             Place(Level, RightStrip, new Vector2(0.5f, 1), new Vector2(0, -440));
             Place(Hearts, RightStrip, new Vector2(0.5f, 1), new Vector2(0, -680));
             Rotate(Hearts, true);
-            Place(Progress, BottomStrip, new Vector2(0.5f, 0.5f), new Vector2(180, 0));
+            Place(Progress, BottomStrip, new Vector2(0.5f, 0.5f), new Vector2(180, 0), new Vector2(900, 56));
             Place(Meters, BottomStrip, new Vector2(0, 0.5f), new Vector2(250, 0));
         }
     }
 
-    private static void Place(RectTransform item, RectTransform strip, Vector2 anchor, Vector2 position)
+    private static void Place(RectTransform item, RectTransform strip, Vector2 anchor, Vector2 position, Vector2? size = null)
     {
         if (item == null || strip == null) return;
+        if (size is { } s) item.SizeDelta = s;
         if (item.Parent != strip) item.SetParent(strip, false);
         item.AnchorMin = item.AnchorMax = anchor;
         item.Pivot = new Vector2(0.5f, 0.5f);
