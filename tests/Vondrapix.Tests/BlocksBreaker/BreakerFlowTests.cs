@@ -93,6 +93,9 @@ public class BreakerFlowTests
     {
         using var s = new BreakerScene().Playing();
         var g = s.Game;
+        // no star to start a second boost and no bonus to bring more balls while it runs
+        g.Bonus.Clear();
+        foreach (var star in g.LevelsPoint.GetComponentsInChildren<BBG_Stars>()) EngineObject.DestroyImmediate(star.GameObject);
         g.RandomValue = () => 0.2f;
         g.Score = 60;
         s.H.Frames();

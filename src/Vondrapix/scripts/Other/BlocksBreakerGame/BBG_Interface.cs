@@ -17,12 +17,12 @@ public class BBG_Interface : Behaviour
     {
         if (portrait)
         {
-            Place(Progress, BottomStrip, new Vector2(0.5f, 1), new Vector2(-90, -85), new Vector2(640, 56));
-            Place(Level, BottomStrip, new Vector2(0.5f, 1), new Vector2(380, -110));
+            Place(Progress, BottomStrip, new Vector2(0, 1), new Vector2(330, -75), new Vector2(560, 56));
+            Place(Hearts, BottomStrip, new Vector2(1, 1), new Vector2(-200, -75));
             Place(Close, BottomStrip, new Vector2(0, 0), new Vector2(100, 85));
             Place(Pause, BottomStrip, new Vector2(0, 0), new Vector2(260, 85));
             Place(Meters, BottomStrip, new Vector2(0.5f, 0), new Vector2(20, 85));
-            Place(Hearts, BottomStrip, new Vector2(1, 0), new Vector2(-150, 85));
+            Place(Level, BottomStrip, new Vector2(1, 0), new Vector2(-150, 100));
             Rotate(Hearts, false);
         }
         else
