@@ -168,4 +168,49 @@ public class BreakerBallTests
         s.H.Seconds(0.4f);
         Assert.Equal(0, level.Transform.ChildCount);
     }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void On_a_sticky_paddle_a_lone_ball_waits_for_a_touch_and_one_of_two_flies_on_at_once(int balls, bool flies)
+    {
+        using var s = new BreakerScene().Playing();
+        var g = s.Game;
+        g.Bonus.Clear();
+        var ball = s.Balls.Single();
+        if (balls == 2)
+        {
+            var other = g.InitBall(ball);
+            other.Transform.Position = other.Transform.Position with { X = other.Transform.Position.X + 10, Y = 0 };
+            other.rigidbody2d.Position = new Vector2(other.Transform.Position.X, 0);
+            other.InitBall = true;
+            other.rigidbody2d.Velocity = new Vector2(0, other.initialSpeed);
+        }
+        s.Paddle.BusterStickyStart();
+        Assert.True(s.Paddle.BusterVFX.ActiveSelf);
+        var above = s.Paddle.Transform.Position + new Vector3(0, 4, 0);
+        ball.InitBall = true;
+        ball.Transform.Position = above;
+        ball.rigidbody2d.Position = new Vector2(above.X, above.Y);
+        ball.rigidbody2d.Velocity = new Vector2(0, -ball.initialSpeed);
+        var caught = false;
+        for (var i = 0; i < 30 && !caught; i++)
+        {
+            s.H.Frames();
+            caught = !ball.InitBall || ball.rigidbody2d.Velocity.Y > 0;
+        }
+        Assert.True(caught, "the ball never reached the paddle");
+        s.H.Frames(3);
+        Assert.Equal(flies, ball.InitBall);
+        if (!flies)
+        {
+            Assert.True(Vector3.Distance(ball.Transform.Position, s.Paddle.LaunchPoint()) < 0.3f, $"ball at {ball.Transform.Position}, launch point {s.Paddle.LaunchPoint()}, destroyed {ball.IsDestroyed}");
+            s.PressAt(new Vector2(s.Paddle.Transform.Position.X, 0));
+            Assert.True(ball.InitBall);
+            s.Release();
+        }
+        s.H.Seconds(s.Paddle.BusterStickyTime);
+        Assert.False(s.Paddle.onBusterSticky);
+        Assert.False(s.Paddle.BusterVFX.ActiveSelf);
+    }
 }

@@ -25,6 +25,9 @@ public sealed class BreakerScene : IDisposable
         });
         H.Dispatcher.AddListener(EventGlobal.E_DestroyResourcePrefabCommand, e => Seen.Add("close " + e.data));
         H.Dispatcher.AddListener(EventGlobal.E_FirebaseLogEvent, e => Seen.Add("log " + e.data));
+        // as the games room leaves it: the start screen (and its first-run tutorial) closed, the picker open
+        H.Dispatch(EventGlobal.E_DestroyResourcePrefabCommand, "Prefabs/UI/UIIntroTutorial");
+        H.Dispatch(EventGlobal.E_DestroyResourcePrefabCommand, "Prefabs/UI/UIStartScreen");
         H.Dispatch(EventGlobal.E_InstantiateResourcePrefabCommand, new ResourcePrefabModel("Prefabs/UI/UISelectGame2"));
         H.Seconds(1);
         H.Click("BreakerButton");

@@ -35,7 +35,7 @@ public static class BlocksBreakerGamePieces
     public static int PaddleLayer => LayerMask.Define("BreakerPaddle");
 
     /// <summary>The ball's speed in world units a second (the field is 40 units high).</summary>
-    public const float BallSpeed = 26f;
+    public const float BallSpeed = 24f;
 
     public static readonly PhysicsMaterial2D Bouncy = new("BreakerBouncy", 0f, 1f);
 

@@ -71,6 +71,8 @@ public class BBG_Breaker : Behaviour
         width = MathF.Max(0.5f, width);
         if (sprite != null) sprite.Size = new Vector2(width, sprite.Size.Y);
         if (collider != null) collider.Points = Outline(width, Height);
+        var glow = BusterVFX?.GetComponent<SpriteRenderer>();
+        if (glow != null && glow.DrawMode != SpriteDrawMode.Simple) glow.Size = new Vector2(width + 0.6f, glow.Size.Y);
         PlaceBallPoints();
     }
 
