@@ -103,4 +103,25 @@ public class BreakerFieldTests
         Assert.True(MathF.Abs(x - (pointerX < 0 ? left + half : right - half)) < 0.05f, $"paddle at {x}");
         s.Release();
     }
+
+    [Fact]
+    public void A_moving_mouse_steers_the_paddle_and_the_ball_waits_until_a_click()
+    {
+        using var s = new BreakerScene().Playing();
+        var g = s.Game;
+        var ball = s.Balls.Single();
+        var start = s.Paddle.Transform.Position.X;
+        foreach (var dx in new[] { 2f, 4f, 6f, 8f })
+        {
+            var p = g.gameCamera.WorldToScreenPoint(new Vector3(start + dx, 0, 0));
+            s.H.World.InjectInput(new Engine.Input.InputEvent.PointerMove(new Vector2(p.X, p.Y)));
+            s.H.Frames();
+        }
+        s.H.Frames(2);
+        Assert.Equal(start + 8, s.Paddle.Transform.Position.X, 1);
+        Assert.False(ball.InitBall);
+        s.PressAt(new Vector2(start + 8, 0));
+        Assert.True(ball.InitBall);
+        s.Release();
+    }
 }

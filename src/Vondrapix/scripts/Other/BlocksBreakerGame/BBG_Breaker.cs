@@ -135,7 +135,9 @@ public class BBG_Breaker : Behaviour
                 if (!ball.InitBall) ball.init(null);
 
         var held = PointerHeld(out var screen);
-        if (held && bbgb.gameCamera != null)
+        // a mouse also steers without a button held (a finger only touching); launching still takes a press
+        var hover = !held && MouseMoved(screen) && !_pointerFromUi;
+        if ((held || hover) && bbgb.gameCamera != null)
         {
             var depth = bbgb.WallDepth();
             worldPosition = bbgb.gameCamera.ScreenToWorldPoint(new Vector3(screen, depth));
@@ -167,6 +169,16 @@ public class BBG_Breaker : Behaviour
             ball.rigidbody2d.Position = new Vector2(p.X, p.Y);
             ball.rigidbody2d.Velocity = Vector2.Zero;
         }
+    }
+
+    private Vector2? _lastMouse;
+
+    private bool MouseMoved(Vector2 screen)
+    {
+        if (Input.TouchCount > 0) return false;
+        var moved = _lastMouse is { } last && Vector2.DistanceSquared(last, screen) > 0.25f;
+        _lastMouse = screen;
+        return moved && !(World.Current?.Ui.IsPointerOverUi ?? false);
     }
 
     // a press that began on a button is the button's, not the paddle's
