@@ -1,6 +1,4 @@
 using System.Numerics;
-using Vondrapix.Engine.Animation;
-using Vondrapix.Engine.Physics2D;
 using Vondrapix.Engine.Rendering;
 using Vondrapix.Engine.Resources;
 using Vondrapix.Engine.Scene;
@@ -8,34 +6,11 @@ using Vondrapix.Engine.Scene;
 namespace Vondrapix.Other.BlocksBreakerGame;
 
 /// <summary>A block: cracks with each hit and shatters when its hits run out (at once under a boosted ball), maybe dropping a bonus.</summary>
-public class BBG_Block : Behaviour
+public class BBG_Block : BBG_Piece
 {
-    public Animator animator;
-    public string CowardAnimation = "Coward";
-    public string DestructionAnimation = "Destruction";
-    public string HitAnimation = "Hit";
-    public List<Sprite> sprites = new();
     public List<Sprite> spritesHit = new();
-    public SpriteRenderer spriteRenderer;
-    public PolygonCollider2D polygonCollider2D;
     public int CountBreak = 1;
     public int Score = 1;
-
-    /// <summary>Broken (or fleeing): it no longer counts hits.</summary>
-    public bool IsBroken { get; private set; }
-
-    protected override void Start()
-    {
-        LookUp();
-        if (spriteRenderer != null && sprites.Count > 0) spriteRenderer.Sprite = sprites[Random.Shared.Next(sprites.Count)];
-    }
-
-    public void LookUp()
-    {
-        animator ??= GetComponent<Animator>();
-        spriteRenderer ??= GetComponent<SpriteRenderer>() ?? GameObject.GetComponentInChildren<SpriteRenderer>();
-        polygonCollider2D ??= GetComponent<PolygonCollider2D>();
-    }
 
     public void Breaker(BlocksBreakerGameBehaviour controller, bool isBusterStarts)
     {
@@ -43,11 +18,8 @@ public class BBG_Block : Behaviour
         CountBreak--;
         if (CountBreak <= 0 || isBusterStarts)
         {
-            IsBroken = true;
             controller?.PlaySound(controller.SFX_Destruction);
-            animator?.SetTrigger(DestructionAnimation);
-            if (polygonCollider2D != null) polygonCollider2D.Enabled = false;
-            Destroy(GameObject, 1f);
+            Shatter();
             if (controller == null) return;
             controller.Score += Score;
             OnScoreVFX(controller);
@@ -61,11 +33,10 @@ public class BBG_Block : Behaviour
         animator?.SetTrigger(HitAnimation);
     }
 
-    public void Coward(float timeToDestroy)
+    public override void Coward(float timeToDestroy)
     {
         CountBreak = Math.Min(CountBreak, 1);
-        animator?.SetTrigger(CowardAnimation);
-        Destroy(GameObject, timeToDestroy);
+        base.Coward(timeToDestroy);
     }
 
     public void OnScoreVFX(BlocksBreakerGameBehaviour controller) =>

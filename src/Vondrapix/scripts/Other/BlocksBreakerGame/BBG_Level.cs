@@ -32,9 +32,7 @@ public class BBG_Level : Behaviour
         {
             var go = child.GameObject;
             if (go.IsDestroyed) continue;
-            var block = go.GetComponent<BBG_Block>();
-            if (block != null) { block.Coward(time); continue; }
-            go.GetComponent<BBG_Stars>()?.Coward(time);
+            go.GetComponent<BBG_Piece>()?.Coward(time);
         }
     }
 }
