@@ -1,4 +1,6 @@
 using Vondrapix.Engine.Animation;
+using Vondrapix.Engine.Rendering;
+using Vondrapix.Engine.Scene;
 
 namespace Vondrapix.Resources.Prefabs.Games;
 
@@ -9,6 +11,16 @@ namespace Vondrapix.Resources.Prefabs.Games;
 public static class BlocksBreakerGameAnimations
 {
     public const string Look = "Look";
+
+    /// <summary>The picture child an animator moves: a sprite renderer under <paramref name="owner"/>.</summary>
+    public static SpriteRenderer AddLook(GameObject owner, int sortingOrder)
+    {
+        var look = new GameObject(Look);
+        look.Transform.SetParent(owner.Transform);
+        var sprite = look.AddComponent<SpriteRenderer>();
+        sprite.SortingOrder = sortingOrder;
+        return sprite;
+    }
 
     /// <summary>Blocks and stars: "Hit" pulses, "Destruction" pops and shrinks away, "Coward" trembles and fades out over 4 s.</summary>
     public static AnimatorController Piece()

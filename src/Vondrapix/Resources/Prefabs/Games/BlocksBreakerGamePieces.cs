@@ -50,11 +50,8 @@ public static class BlocksBreakerGamePieces
     public static GameObject Ball()
     {
         var go = new GameObject("Ball") { Layer = BallLayer };
-        var look = new GameObject(BlocksBreakerGameAnimations.Look);
-        look.Transform.SetParent(go.Transform);
-        var sprite = look.AddComponent<SpriteRenderer>();
+        var sprite = BlocksBreakerGameAnimations.AddLook(go, 6);
         sprite.Sprite = BreakerArt.Ball();
-        sprite.SortingOrder = 6;
         var trail = go.AddComponent<TrailRenderer>();
         trail.Time = 0.25f;
         trail.StartWidth = 1.0f;
@@ -86,13 +83,10 @@ public static class BlocksBreakerGamePieces
     public static GameObject Breaker()
     {
         var go = new GameObject("Breaker") { Layer = PaddleLayer };
-        var look = new GameObject(BlocksBreakerGameAnimations.Look);
-        look.Transform.SetParent(go.Transform);
-        var sprite = look.AddComponent<SpriteRenderer>();
+        var sprite = BlocksBreakerGameAnimations.AddLook(go, 4);
         sprite.Sprite = BreakerArt.Paddle();
         sprite.DrawMode = SpriteDrawMode.Sliced;
         sprite.Size = new Vector2(12, 1.4f);
-        sprite.SortingOrder = 4;
         var sticky = new GameObject("BusterVFX");
         sticky.Transform.SetParent(go.Transform);
         var goo = sticky.AddComponent<SpriteRenderer>();

@@ -55,7 +55,7 @@ public static class BlocksBreakerGameLevels
     private static GameObject Block(BreakerPieceData piece, int index)
     {
         var go = new GameObject($"Block{index}");
-        var sprite = Look(go);
+        var sprite = BlocksBreakerGameAnimations.AddLook(go, 1);
         sprite.Sprite = BreakerArt.Block(piece.Sprites);
         sprite.DrawMode = SpriteDrawMode.Sliced;
         sprite.Size = new Vector2(piece.Width, piece.Height);
@@ -81,7 +81,7 @@ public static class BlocksBreakerGameLevels
     private static GameObject Star(BreakerPieceData piece, int index)
     {
         var go = new GameObject($"Star{index}");
-        var sprite = Look(go);
+        var sprite = BlocksBreakerGameAnimations.AddLook(go, 1);
         sprite.Sprite = BreakerArt.Star();
         var scale = piece.Width / 2.37f;
         sprite.Transform.LocalScale = new Vector3(scale, scale, 1);
@@ -98,14 +98,5 @@ public static class BlocksBreakerGameLevels
         star.polygonCollider2D = outline;
         star.sprites.Add(BreakerArt.Star());
         return go;
-    }
-
-    private static SpriteRenderer Look(GameObject owner)
-    {
-        var look = new GameObject(BlocksBreakerGameAnimations.Look);
-        look.Transform.SetParent(owner.Transform);
-        var sprite = look.AddComponent<SpriteRenderer>();
-        sprite.SortingOrder = 1;
-        return sprite;
     }
 }
