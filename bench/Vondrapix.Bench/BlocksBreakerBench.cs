@@ -41,7 +41,9 @@ public class BlocksBreakerBench
         _app.Frames(1);
         _game.CurrentLevel().Enabled = false;
         _game.Bonus.Clear();
-        _app.Frames(120);
+        // past the countdown: 3 s of game time, however fast the frames come
+        var until = DateTime.UtcNow.AddSeconds(20);
+        while (_game.isPauseGame && DateTime.UtcNow < until) _app.Frames(1);
         if (_game.isPauseGame) throw new InvalidOperationException("still counting down");
         _game.breakerBehaviour.CheatAutopilot = true;
         _app.Frames(30);
