@@ -113,6 +113,7 @@ public class MainContextRoot : Context
         // the jigsaw
 
         // the colouring book
+        mediationBinder.Bind<View.UI.UIColoring.UIColoringView>().To<View.UI.UIColoring.UIColoringMediator>();
 
         // the Jumper
 

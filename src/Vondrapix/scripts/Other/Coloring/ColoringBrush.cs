@@ -1,0 +1,72 @@
+using Vondrapix.Engine.Rendering;
+
+namespace Vondrapix.Other.Coloring;
+
+/// <summary>
+/// Soft round stamps laid into the paint buffer, and the spacing of stamps along a stroke. A stamp reads and
+/// writes only the block under it.
+/// </summary>
+public static class ColoringBrush
+{
+    /// <summary>Stamps along a stroke are this many stamp widths apart.</summary>
+    public const float Spacing = 0.3f;
+
+    /// <summary>
+    /// Lay the stamp (RGBA rows, its alpha the strength) centred on (x, y): each paint pixel under it becomes
+    /// paint + (colour - paint) x alpha, all four channels. Nothing unless 1 &lt; x &lt; width - 1 and 1 &lt; y &lt; height - 1.
+    /// Returns the block changed and, in <paramref name="inside"/>, the stamp pixels that fell inside the picture.
+    /// </summary>
+    public static PaintRect Stamp(byte[] paint, int width, int height, byte[] stamp, int stampWidth, int stampHeight,
+        int x, int y, Color color, out int inside)
+    {
+        inside = 0;
+        if (paint == null || stamp == null || stampWidth <= 0 || stampHeight <= 0 || stamp.Length < stampWidth * stampHeight * 4) return PaintRect.Empty;
+        if (paint.Length < width * height * 4) return PaintRect.Empty;
+        if (!(1 < x && x < width - 1 && 1 < y && y < height - 1)) return PaintRect.Empty;
+        var x0 = x - stampWidth / 2;
+        var y0 = y - stampHeight / 2;
+        var block = new PaintRect(x0, y0, stampWidth, stampHeight).Clip(width, height);
+        if (block.IsEmpty) return block;
+        inside = block.Area;
+        // the colour in 0..255, clamped, so an out-of-range colour never wraps
+        float cr = Math.Clamp(color.R, 0f, 1f) * 255f, cg = Math.Clamp(color.G, 0f, 1f) * 255f;
+        float cb = Math.Clamp(color.B, 0f, 1f) * 255f, ca = Math.Clamp(color.A, 0f, 1f) * 255f;
+        const float inv = 1f / 255f;
+        for (var row = block.Y; row < block.YMax; row++)
+        {
+            var p = (row * width + block.X) * 4;
+            var s = ((row - y0) * stampWidth + (block.X - x0)) * 4;
+            for (var col = 0; col < block.Width; col++, p += 4, s += 4)
+            {
+                var a = stamp[s + 3];
+                if (a == 0) continue;
+                var k = a * inv;
+                paint[p] = (byte)(paint[p] + (cr - paint[p]) * k + 0.5f);
+                paint[p + 1] = (byte)(paint[p + 1] + (cg - paint[p + 1]) * k + 0.5f);
+                paint[p + 2] = (byte)(paint[p + 2] + (cb - paint[p + 2]) * k + 0.5f);
+                paint[p + 3] = (byte)(paint[p + 3] + (ca - paint[p + 3]) * k + 0.5f);
+            }
+        }
+        return block;
+    }
+
+    /// <summary>
+    /// The stamp centres of one stroke step from <paramref name="from"/> to <paramref name="to"/>: every
+    /// <see cref="Spacing"/> stamp widths while short of the end, then the end itself.
+    /// </summary>
+    public static List<(int x, int y)> StrokePoints((int x, int y) from, (int x, int y) to, int stampWidth, List<(int x, int y)> into = null)
+    {
+        into ??= new List<(int x, int y)>();
+        into.Clear();
+        var step = Math.Max(1f, stampWidth * Spacing);
+        float dx = to.x - from.x, dy = to.y - from.y;
+        var d = MathF.Sqrt(dx * dx + dy * dy);
+        for (var s = step; s < d; s += step)
+        {
+            var t = Math.Min(1f, s / d);
+            into.Add(((int)(from.x + dx * t), (int)(from.y + dy * t)));
+        }
+        into.Add(to);
+        return into;
+    }
+}

@@ -1,0 +1,235 @@
+using System.Runtime.InteropServices;
+using Vondrapix.Engine.Logging;
+using Vondrapix.Engine.Rendering;
+
+namespace Vondrapix.Other.Coloring;
+
+/// <summary>
+/// Scanline flood fill of one region. The region is found on a mask (the unchanging grey picture) and the
+/// colour written into a target of the same size, straight on the textures' resident pixel buffers: the
+/// mask is never written (a visit mark per pixel stands in for painting a copy of it), the target only
+/// where the region lies. Runs of a row are scanned whole and the rows above and below are queued as runs,
+/// so a full-picture fill costs a few passes over memory and no recursion.
+/// The caller uploads the target (the filled block is returned for a partial upload).
+/// </summary>
+public static class TextureExtension
+{
+    /// <summary>A pixel position cut to 16 bits a coordinate (pictures reach at most 32767 a side).</summary>
+    public readonly struct Point
+    {
+        public readonly short x;
+        public readonly short y;
+
+        public Point(short x, short y)
+        {
+            this.x = x;
+            this.y = y;
+        }
+
+        public Point(int x, int y)
+        {
+            this.x = (short)x;
+            this.y = (short)y;
+        }
+    }
+
+    /// <summary>Points queued by the last mask fill (the seed not counted): a measure of the filled area.</summary>
+    public static int countFloodFillAreaFromMask;
+
+    /// <summary>Points queued by the last single-texture fill.</summary>
+    public static int countFloodFillArea;
+
+    // visit marks: one generation number a pixel, so a new fill needs no clearing
+    private static ushort[] _seen = Array.Empty<ushort>();
+    private static ushort _generation;
+    private static int[] _queue = new int[3 * 1024];
+
+    /// <summary>Whether red, green and blue each differ by strictly less than <paramref name="level"/>; alpha is not compared.</summary>
+    public static bool CompareColor(Color a, Color b, float level) =>
+        MathF.Abs(a.R - b.R) < level && MathF.Abs(a.G - b.G) < level && MathF.Abs(a.B - b.B) < level;
+
+    /// <summary>Fill the region of the mask around (x, y) into the colour texture's pixels; sets <see cref="countFloodFillAreaFromMask"/>.</summary>
+    public static PaintRect FloodFillAreaFromMask(Texture2D mask, Texture2D target, int x, int y, Color fill, float level)
+    {
+        countFloodFillAreaFromMask = 0;
+        if (mask == null || target == null || mask.Width != target.Width || mask.Height != target.Height)
+        {
+            Log.Error("FloodFillAreaFromMask: the mask and the colour texture must both exist and have one size.");
+            return PaintRect.Empty;
+        }
+        var rect = Fill(mask.RawPixels, target.RawPixels, mask.Width, mask.Height, x, y, fill, level, out var count);
+        countFloodFillAreaFromMask = count;
+        return rect;
+    }
+
+    /// <summary>The same with one texture as both mask and target; sets <see cref="countFloodFillArea"/>.</summary>
+    public static PaintRect FloodFillArea(Texture2D texture, int x, int y, Color fill, float level)
+    {
+        countFloodFillArea = 0;
+        if (texture == null) return PaintRect.Empty;
+        var rect = Fill(texture.RawPixels, texture.RawPixels, texture.Width, texture.Height, x, y, fill, level, out var count);
+        countFloodFillArea = count;
+        return rect;
+    }
+
+    /// <summary>
+    /// The fill on raw RGBA buffers (rows bottom to top). <paramref name="mask"/> and <paramref name="target"/>
+    /// may be one array. Returns the block that changed and, in <paramref name="queued"/>, the points queued.
+    /// </summary>
+    public static PaintRect Fill(byte[] mask, byte[] target, int width, int height, int x, int y, Color fill, float level, out int queued)
+    {
+        queued = 0;
+        var n = width * height;
+        if (mask == null || target == null || width <= 0 || height <= 0 || mask.Length < n * 4 || target.Length < n * 4) return PaintRect.Empty;
+        if ((uint)x >= (uint)width || (uint)y >= (uint)height || width > short.MaxValue || height > short.MaxValue) return PaintRect.Empty;
+        // strictly below the level in 0..1 units: the largest byte difference that still counts as similar
+        var tol = level <= 0 || float.IsNaN(level) ? -1 : (int)MathF.Ceiling(level * 255f - 1e-4f) - 1;
+        if (tol < 0) return PaintRect.Empty;
+        var fillPixel = (uint)fill.R8 | (uint)fill.G8 << 8 | (uint)fill.B8 << 16 | (uint)fill.A8 << 24;
+        var gen = NextGeneration(n);
+        var sameArray = ReferenceEquals(mask, target);
+        var m = MemoryMarshal.Cast<byte, uint>(mask.AsSpan(0, n * 4));
+        var t = MemoryMarshal.Cast<byte, uint>(target.AsSpan(0, n * 4));
+        var seen = _seen.AsSpan(0, n);
+        var reference = m[y * width + x];
+        if (Similar(reference, fillPixel, tol)) return PaintRect.Empty;
+        if (tol == 0 && !sameArray)
+            return Run(new Exact(reference & 0xFFFFFFu), m, t, seen, gen, width, height, x, y, fillPixel, out queued);
+        return Run(new Near(reference, fillPixel, tol), m, t, seen, gen, width, height, x, y, fillPixel, out queued);
+    }
+
+    private static ushort NextGeneration(int n)
+    {
+        if (_seen.Length < n)
+        {
+            _seen = new ushort[n];
+            _generation = 0;
+        }
+        if (++_generation == 0)
+        {
+            Array.Clear(_seen);
+            _generation = 1;
+        }
+        return _generation;
+    }
+
+    private static bool Similar(uint a, uint b, int tol)
+    {
+        for (var shift = 0; shift < 24; shift += 8)
+        {
+            var d = (int)(a >> shift & 0xFF) - (int)(b >> shift & 0xFF);
+            if (d > tol || d < -tol) return false;
+        }
+        return true;
+    }
+
+    private interface IMaskTest
+    {
+        /// <summary>Similar to the reference and not similar to the fill colour.</summary>
+        bool Takes(uint maskPixel);
+    }
+
+    // tolerance below one step of 8 bits (the picture's own 0.001): the red, green and blue must match
+    private readonly struct Exact : IMaskTest
+    {
+        private readonly uint _rgb;
+        public Exact(uint rgb) => _rgb = rgb;
+        public bool Takes(uint p) => (p & 0xFFFFFFu) == _rgb;
+    }
+
+    // a wider tolerance, or a texture that is its own mask (its filled pixels then stop the scan)
+    private readonly struct Near : IMaskTest
+    {
+        private readonly uint _reference;
+        private readonly uint _fill;
+        private readonly int _tol;
+
+        public Near(uint reference, uint fill, int tol)
+        {
+            _reference = reference;
+            _fill = fill;
+            _tol = tol;
+        }
+
+        public bool Takes(uint p) => Similar(p, _reference, _tol) && !Similar(p, _fill, _tol);
+    }
+
+    private static PaintRect Run<T>(T test, Span<uint> m, Span<uint> t, Span<ushort> seen, ushort gen, int w, int h, int sx, int sy, uint fill, out int queued)
+        where T : struct, IMaskTest
+    {
+        queued = 0;
+        var minX = int.MaxValue;
+        var minY = int.MaxValue;
+        var maxX = -1;
+        var maxY = -1;
+        // the queue holds runs (row, first, last) of points found fillable in a neighbouring row
+        var head = 0;
+        var tail = 0;
+        Push(ref tail, sy, sx, sx);
+        while (head < tail)
+        {
+            var py = _queue[head];
+            var from = _queue[head + 1];
+            var to = _queue[head + 2];
+            head += 3;
+            if (head == tail) head = tail = 0;
+            var row = py * w;
+            for (var px = from; px <= to; px++)
+            {
+                var i = row + px;
+                if (seen[i] == gen || !test.Takes(m[i])) continue;
+                var right = px;
+                while (right < w && seen[row + right] != gen && test.Takes(m[row + right]))
+                {
+                    seen[row + right] = gen;
+                    t[row + right] = fill;
+                    right++;
+                }
+                var left = px - 1;
+                while (left >= 0 && seen[row + left] != gen && test.Takes(m[row + left]))
+                {
+                    seen[row + left] = gen;
+                    t[row + left] = fill;
+                    left--;
+                }
+                left++;
+                right--;
+                if (left < minX) minX = left;
+                if (right > maxX) maxX = right;
+                if (py < minY) minY = py;
+                if (py > maxY) maxY = py;
+                if (py + 1 < h) queued += Neighbours(test, m, seen, gen, (py + 1) * w, py + 1, left, right, ref head, ref tail);
+                if (py >= 1) queued += Neighbours(test, m, seen, gen, (py - 1) * w, py - 1, left, right, ref head, ref tail);
+                px = right + 1;
+            }
+        }
+        return maxX < 0 ? PaintRect.Empty : PaintRect.FromMinMax(minX, minY, maxX + 1, maxY + 1);
+    }
+
+    // the fillable points of a neighbouring row under a filled run, queued as runs; the count of points found
+    private static int Neighbours<T>(T test, Span<uint> m, Span<ushort> seen, ushort gen, int row, int y, int left, int right, ref int head, ref int tail)
+        where T : struct, IMaskTest
+    {
+        var count = 0;
+        var x = left;
+        while (x <= right)
+        {
+            while (x <= right && (seen[row + x] == gen || !test.Takes(m[row + x]))) x++;
+            if (x > right) break;
+            var start = x;
+            while (x <= right && seen[row + x] != gen && test.Takes(m[row + x])) x++;
+            count += x - start;
+            Push(ref tail, y, start, x - 1);
+        }
+        return count;
+    }
+
+    private static void Push(ref int tail, int y, int from, int to)
+    {
+        if (tail + 3 > _queue.Length) Array.Resize(ref _queue, _queue.Length * 2);
+        _queue[tail] = y;
+        _queue[tail + 1] = from;
+        _queue[tail + 2] = to;
+        tail += 3;
+    }
+}
