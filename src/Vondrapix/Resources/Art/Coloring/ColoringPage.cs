@@ -18,8 +18,8 @@ public sealed class ColoringPage
     public const string Ink = "#2B2440";
 
     /// <summary>The lightest grey (the background); each next region is one step darker.</summary>
-    public const int FirstGrey = 0xF8;
-    public const int LastGrey = 0xC8;
+    public const int FirstGrey = 0xFC;
+    public const int LastGrey = 0xCC;
 
     private readonly List<(Shape shape, bool inkFill)> _shapes = new();
     private readonly List<(int after, Shape shape)> _inkLines = new();
