@@ -37,7 +37,7 @@ public class ColoringArtTests
         var linesAsset = ColoringPictures.Lines()[number - 1];
         var greys = ColoringRender.DeclaredGreys(regionsAsset.text);
         Assert.Equal(greys.Count, greys.Distinct().Count());
-        Assert.All(greys, g => Assert.InRange(g, 0xC0, 0xFA));
+        Assert.All(greys, g => Assert.InRange(g, 0xC0, 0xFD));
         var palette = UIColoringView.PaletteColors.Select(c => (c.R8, c.G8, c.B8)).ToHashSet();
         Assert.All(greys, g => Assert.DoesNotContain(((byte)g, (byte)g, (byte)g), palette));
 

@@ -125,9 +125,9 @@ public static class ColoringPictures
                 page.Region(Circle(1320, 650, 45));
                 break;
             case Season3Works.Scientist:
-                page.Region(Rect(1020, 520, 330, 40, 18));
-                page.Region(Circle(1150, 540, 58));
-                page.Region(Circle(1270, 540, 58));
+                page.Region(Rect(1040, 450, 300, 36, 16));
+                page.Region(Circle(1150, 468, 44));
+                page.Region(Circle(1270, 468, 44));
                 page.Region(Path("M 1250 690 L 1250 780 L 1180 900 Q 1170 940 1210 940 L 1360 940 Q 1400 940 1390 900 L 1320 780 L 1320 690 Z"));
                 page.Region(Path("M 1214 880 L 1356 880 L 1385 915 Q 1385 930 1360 930 L 1210 930 Q 1185 930 1190 915 Z"));
                 page.Region(Circle(1300, 620, 22));
@@ -135,9 +135,9 @@ public static class ColoringPictures
                 page.Region(Circle(1290, 500, 12));
                 break;
             case Season3Works.Archeologic:
-                page.Region(Ellipse(1180, 470, 260, 50));
-                page.Region(Path("M 1040 470 Q 1040 330 1180 320 Q 1320 330 1320 470 Z"));
-                page.Region(Rect(1045, 430, 270, 40));
+                page.Region(Ellipse(1180, 450, 250, 44));
+                page.Region(Path("M 1050 450 Q 1050 310 1180 300 Q 1310 310 1310 450 Z"));
+                page.Region(Rect(1055, 410, 250, 40));
                 page.Region(Rect(1500, 1000, 240, 40, 18));
                 page.Region(Circle(1500, 995, 30));
                 page.Region(Circle(1500, 1045, 30));
@@ -170,14 +170,13 @@ public static class ColoringPictures
             case Season3Works.Supermen:
                 page.Region(Circle(1050, 900, 85));
                 page.Region(Polygon((1050, 840), (1100, 900), (1050, 960), (1000, 900)));
-                page.Region(Rect(1030, 560, 240, 40, 18));
                 page.Region(Path("M 1500 360 Q 1520 300 1600 310 Q 1650 270 1700 310 Q 1770 310 1760 370 Q 1790 400 1740 410 L 1520 410 Q 1470 400 1500 360 Z"));
                 break;
             case Season3Works.Pilot:
-                page.Region(Path("M 1010 600 Q 1010 440 1180 440 Q 1350 440 1350 600 Q 1180 560 1010 600 Z"));
-                page.Region(Rect(1060, 520, 260, 44, 18));
-                page.Region(Circle(1130, 540, 44));
-                page.Region(Circle(1250, 540, 44));
+                page.Region(Path("M 1030 520 Q 1030 400 1180 400 Q 1330 400 1330 520 Q 1180 490 1030 520 Z"));
+                page.Region(Rect(1070, 440, 240, 40, 18));
+                page.Region(Circle(1135, 460, 40));
+                page.Region(Circle(1245, 460, 40));
                 page.Region(Path("M 1050 760 Q 1180 820 1310 760 L 1320 800 Q 1180 870 1040 800 Z"));
                 page.Region(Path("M 1070 790 L 960 930 L 1020 950 L 1110 810 Z"));
                 page.Region(Ellipse(1620, 480, 170, 50));
