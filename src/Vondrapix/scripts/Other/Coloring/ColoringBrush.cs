@@ -61,8 +61,10 @@ public static class ColoringBrush
         var step = Math.Max(1f, stampWidth * Spacing);
         float dx = to.x - from.x, dy = to.y - from.y;
         var d = MathF.Sqrt(dx * dx + dy * dy);
-        for (var s = step; s < d; s += step)
+        // multiples of the step, not a running sum, so float drift never adds a stamp at the very end
+        for (var k = 1; k * step < d; k++)
         {
+            var s = k * step;
             var t = Math.Min(1f, s / d);
             into.Add(((int)(from.x + dx * t), (int)(from.y + dy * t)));
         }
