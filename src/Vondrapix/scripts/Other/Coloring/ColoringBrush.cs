@@ -29,22 +29,23 @@ public static class ColoringBrush
         if (block.IsEmpty) return block;
         inside = block.Area;
         // the colour in 0..255, clamped, so an out-of-range colour never wraps
-        float cr = Math.Clamp(color.R, 0f, 1f) * 255f, cg = Math.Clamp(color.G, 0f, 1f) * 255f;
-        float cb = Math.Clamp(color.B, 0f, 1f) * 255f, ca = Math.Clamp(color.A, 0f, 1f) * 255f;
-        const float inv = 1f / 255f;
+        Span<int> c = stackalloc int[] { color.R8, color.G8, color.B8, color.A8 };
         for (var row = block.Y; row < block.YMax; row++)
         {
-            var p = (row * width + block.X) * 4;
-            var s = ((row - y0) * stampWidth + (block.X - x0)) * 4;
-            for (var col = 0; col < block.Width; col++, p += 4, s += 4)
+            var p = paint.AsSpan((row * width + block.X) * 4, block.Width * 4);
+            var s = stamp.AsSpan(((row - y0) * stampWidth + (block.X - x0)) * 4, block.Width * 4);
+            for (var q = 3; q < p.Length; q += 4)
             {
-                var a = stamp[s + 3];
+                int a = s[q];
                 if (a == 0) continue;
-                var k = a * inv;
-                paint[p] = (byte)(paint[p] + (cr - paint[p]) * k + 0.5f);
-                paint[p + 1] = (byte)(paint[p + 1] + (cg - paint[p + 1]) * k + 0.5f);
-                paint[p + 2] = (byte)(paint[p + 2] + (cb - paint[p + 2]) * k + 0.5f);
-                paint[p + 3] = (byte)(paint[p + 3] + (ca - paint[p + 3]) * k + 0.5f);
+                for (var ch = 0; ch < 4; ch++)
+                {
+                    var at = q - 3 + ch;
+                    int old = p[at];
+                    // old + (colour - old) x a / 255, rounded half away from zero
+                    var d = (c[ch] - old) * a;
+                    p[at] = (byte)(old + (d >= 0 ? d + 127 : d - 127) / 255);
+                }
             }
         }
         return block;

@@ -22,26 +22,44 @@ public static class ColoringComposer
         if (width <= 0 || height <= 0 || lines == null || reference == null || paint == null || result == null
             || lines.Length < n * 4 || reference.Length < n * 4 || paint.Length < n * 4 || result.Length < n * 4)
             throw new ArgumentException("Compose: every picture must hold width x height RGBA pixels.");
-        var l = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(lines.AsSpan(0, n * 4));
-        var o = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(result.AsSpan(0, n * 4));
-        var r = reference.AsSpan(0, n * 4);
-        var p = paint.AsSpan(0, n * 4);
-        for (var i = 0; i < n; i++)
+        // the grey factor in 16-bit fixed point from three small tables; rows split over the cores
+        var wr = Table(WeightR);
+        var wg = Table(WeightG);
+        var wb = Table(WeightB);
+        const int band = 64;
+        Parallel.For(0, (height + band - 1) / band, b =>
         {
-            var line = l[i];
-            if (line >> 24 >= 128)
+            var y0 = b * band;
+            var y1 = Math.Min(height, y0 + band);
+            var l = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(lines.AsSpan(y0 * width * 4, (y1 - y0) * width * 4));
+            var r = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(reference.AsSpan(y0 * width * 4, (y1 - y0) * width * 4));
+            var p = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(paint.AsSpan(y0 * width * 4, (y1 - y0) * width * 4));
+            var o = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(result.AsSpan(y0 * width * 4, (y1 - y0) * width * 4));
+            for (var i = 0; i < o.Length; i++)
             {
-                o[i] = line | 0xFF000000u;
-                continue;
+                var line = l[i];
+                if (line >> 24 >= 128)
+                {
+                    o[i] = line | 0xFF000000u;
+                    continue;
+                }
+                var rv = r[i];
+                // g x 65536, up to 1.043 x 65536 for white
+                var g = wr[rv & 0xFF] + wg[rv >> 8 & 0xFF] + wb[rv >> 16 & 0xFF];
+                var pv = p[i];
+                var cr = Math.Min(255, (int)((pv & 0xFF) * g + 32768 >> 16));
+                var cg = Math.Min(255, (int)((pv >> 8 & 0xFF) * g + 32768 >> 16));
+                var cb = Math.Min(255, (int)((pv >> 16 & 0xFF) * g + 32768 >> 16));
+                o[i] = (uint)cr | (uint)cg << 8 | (uint)cb << 16 | 0xFF000000u;
             }
-            var k = i * 4;
-            // g x 65536, up to 1.043 x 65536 for white
-            var g = (WeightR * r[k] + WeightG * r[k + 1] + WeightB * r[k + 2]) / 255;
-            var cr = Math.Min(255, (p[k] * g + 32768) >> 16);
-            var cg = Math.Min(255, (p[k + 1] * g + 32768) >> 16);
-            var cb = Math.Min(255, (p[k + 2] * g + 32768) >> 16);
-            o[i] = (uint)cr | (uint)cg << 8 | (uint)cb << 16 | 0xFF000000u;
-        }
+        });
+    }
+
+    private static uint[] Table(int weight)
+    {
+        var t = new uint[256];
+        for (var v = 0; v < 256; v++) t[v] = (uint)(weight * v / 255);
+        return t;
     }
 
     /// <summary>

@@ -94,7 +94,7 @@ public static class TextureExtension
         var reference = m[y * width + x];
         if (Similar(reference, fillPixel, tol)) return PaintRect.Empty;
         if (tol == 0 && !sameArray)
-            return Run(new Exact(reference & 0xFFFFFFu), m, t, seen, gen, width, height, x, y, fillPixel, out queued);
+            return RunExact(reference & 0xFFFFFFu, m, t, seen, gen, width, height, x, y, fillPixel, out queued);
         return Run(new Near(reference, fillPixel, tol), m, t, seen, gen, width, height, x, y, fillPixel, out queued);
     }
 
@@ -129,14 +129,6 @@ public static class TextureExtension
         bool Takes(uint maskPixel);
     }
 
-    // tolerance below one step of 8 bits (the picture's own 0.001): the red, green and blue must match
-    private readonly struct Exact : IMaskTest
-    {
-        private readonly uint _rgb;
-        public Exact(uint rgb) => _rgb = rgb;
-        public bool Takes(uint p) => (p & 0xFFFFFFu) == _rgb;
-    }
-
     // a wider tolerance, or a texture that is its own mask (its filled pixels then stop the scan)
     private readonly struct Near : IMaskTest
     {
@@ -152,6 +144,94 @@ public static class TextureExtension
         }
 
         public bool Takes(uint p) => Similar(p, _reference, _tol) && !Similar(p, _fill, _tol);
+    }
+
+    // The usual case: the mask's 8-bit greys must match exactly. Runs are found with vector searches over
+    // equal mask values and visit marks, and written with block fills, so big regions cost a few passes
+    // over memory at vector speed.
+    private static PaintRect RunExact(uint rgb, Span<uint> m, Span<uint> t, Span<ushort> seen, ushort gen, int w, int h, int sx, int sy, uint fill, out int queued)
+    {
+        queued = 0;
+        int minX = int.MaxValue, minY = int.MaxValue, maxX = -1, maxY = -1;
+        var head = 0;
+        var tail = 0;
+        Push(ref tail, sy, sx, sx);
+        while (head < tail)
+        {
+            var py = _queue[head];
+            var from = _queue[head + 1];
+            var to = _queue[head + 2];
+            head += 3;
+            if (head == tail) head = tail = 0;
+            var row = py * w;
+            var x = from;
+            while (x <= to)
+            {
+                // queued points were fillable when queued and the mask never changes: unvisited ones still are
+                var k = seen.Slice(row + x, to - x + 1).IndexOfAnyExcept(gen);
+                if (k < 0) break;
+                var px = x + k;
+                var right = px;
+                while (right < w)
+                {
+                    var i = row + right;
+                    var v = m[i];
+                    if (seen[i] == gen || (v & 0xFFFFFFu) != rgb) break;
+                    var len = m.Slice(i, w - right).IndexOfAnyExcept(v);
+                    if (len < 0) len = w - right;
+                    var hit = seen.Slice(i, len).IndexOf(gen);
+                    right += hit >= 0 ? hit : len;
+                }
+                var left = px;
+                while (left > 0)
+                {
+                    var i = row + left - 1;
+                    var v = m[i];
+                    if (seen[i] == gen || (v & 0xFFFFFFu) != rgb) break;
+                    var start = m.Slice(row, left).LastIndexOfAnyExcept(v) + 1;
+                    var hit = seen.Slice(row + start, left - start).LastIndexOf(gen);
+                    left = hit >= 0 ? start + hit + 1 : start;
+                }
+                t.Slice(row + left, right - left).Fill(fill);
+                seen.Slice(row + left, right - left).Fill(gen);
+                if (left < minX) minX = left;
+                if (right - 1 > maxX) maxX = right - 1;
+                if (py < minY) minY = py;
+                if (py > maxY) maxY = py;
+                if (py + 1 < h) queued += NeighboursExact(rgb, m, seen, gen, (py + 1) * w, py + 1, left, right, ref tail);
+                if (py >= 1) queued += NeighboursExact(rgb, m, seen, gen, (py - 1) * w, py - 1, left, right, ref tail);
+                x = right;
+            }
+        }
+        return maxX < 0 ? PaintRect.Empty : PaintRect.FromMinMax(minX, minY, maxX + 1, maxY + 1);
+    }
+
+    // the fillable runs of a neighbouring row under [left, right), queued; the count of their points
+    private static int NeighboursExact(uint rgb, Span<uint> m, Span<ushort> seen, ushort gen, int row, int y, int left, int right, ref int tail)
+    {
+        var count = 0;
+        var x = left;
+        while (x < right)
+        {
+            var k = seen.Slice(row + x, right - x).IndexOfAnyExcept(gen);
+            if (k < 0) break;
+            x += k;
+            var i = row + x;
+            var v = m[i];
+            var same = m.Slice(i, right - x).IndexOfAnyExcept(v);
+            if (same < 0) same = right - x;
+            if ((v & 0xFFFFFFu) != rgb)
+            {
+                x += same;
+                continue;
+            }
+            var hit = seen.Slice(i, same).IndexOf(gen);
+            if (hit >= 0) same = hit;
+            count += same;
+            Push(ref tail, y, x, x + same - 1);
+            x += same;
+        }
+        return count;
     }
 
     private static PaintRect Run<T>(T test, Span<uint> m, Span<uint> t, Span<ushort> seen, ushort gen, int w, int h, int sx, int sy, uint fill, out int queued)
