@@ -134,4 +134,53 @@ public class FloodFillTests
         Assert.True(TextureExtension.FloodFillAreaFromMask(mask, Paint(mask), 5, 0, Fill, 0.001f).IsEmpty);
         Assert.True(TextureExtension.FloodFillAreaFromMask(mask, new Texture2D(2, 2), 0, 0, Fill, 0.001f).IsEmpty);
     }
+
+    /// <summary>Irregular shapes of two greys at random: the fill covers exactly what a plain four-neighbour search reaches.</summary>
+    [Theory]
+    [InlineData(1, 0.45)]
+    [InlineData(2, 0.55)]
+    [InlineData(3, 0.35)]
+    public void On_random_shapes_the_fill_covers_exactly_the_four_connected_region(int seed, double share)
+    {
+        const int w = 160, h = 120;
+        var random = new Random(seed);
+        var mask = new Texture2D(w, h);
+        for (var y = 0; y < h; y++)
+        for (var x = 0; x < w; x++)
+        {
+            var g = (byte)(random.NextDouble() < share ? 240 : 200);
+            mask.SetPixel(x, y, Color.FromBytes(g, g, g));
+        }
+        for (var attempt = 0; attempt < 20; attempt++)
+        {
+            var sx = random.Next(w);
+            var sy = random.Next(h);
+            var paint = Paint(mask);
+            TextureExtension.FloodFillAreaFromMask(mask, paint, sx, sy, Fill, 0.001f);
+            var expected = Reach(mask, sx, sy);
+            for (var i = 0; i < w * h; i++)
+                Assert.Equal(expected[i], paint.GetPixel(i % w, i / w) == Fill);
+        }
+    }
+
+    private static bool[] Reach(Texture2D mask, int sx, int sy)
+    {
+        var (w, h) = (mask.Width, mask.Height);
+        var seen = new bool[w * h];
+        var reference = mask.GetPixel(sx, sy);
+        var queue = new Queue<(int x, int y)>();
+        queue.Enqueue((sx, sy));
+        seen[sy * w + sx] = true;
+        while (queue.Count > 0)
+        {
+            var (x, y) = queue.Dequeue();
+            foreach (var (nx, ny) in new[] { (x + 1, y), (x - 1, y), (x, y + 1), (x, y - 1) })
+            {
+                if (nx < 0 || ny < 0 || nx >= w || ny >= h || seen[ny * w + nx] || mask.GetPixel(nx, ny) != reference) continue;
+                seen[ny * w + nx] = true;
+                queue.Enqueue((nx, ny));
+            }
+        }
+        return seen;
+    }
 }

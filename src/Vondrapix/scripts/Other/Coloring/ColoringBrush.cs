@@ -13,7 +13,7 @@ public static class ColoringBrush
 
     /// <summary>
     /// Lay the stamp (RGBA rows, its alpha the strength) centred on (x, y): each paint pixel under it becomes
-    /// paint + (colour - paint) x alpha, all four channels. Nothing unless 1 &lt; x &lt; width - 1 and 1 &lt; y &lt; height - 1.
+    /// paint + (colour - paint) x alpha, all four channels (alpha in 256ths: 255 is whole). Nothing unless 1 &lt; x &lt; width - 1 and 1 &lt; y &lt; height - 1.
     /// Returns the block changed and, in <paramref name="inside"/>, the stamp pixels that fell inside the picture.
     /// </summary>
     public static PaintRect Stamp(byte[] paint, int width, int height, byte[] stamp, int stampWidth, int stampHeight,
@@ -28,27 +28,31 @@ public static class ColoringBrush
         var block = new PaintRect(x0, y0, stampWidth, stampHeight).Clip(width, height);
         if (block.IsEmpty) return block;
         inside = block.Area;
-        // the colour in 0..255, clamped, so an out-of-range colour never wraps
-        Span<int> c = stackalloc int[] { color.R8, color.G8, color.B8, color.A8 };
+        // the colour as one packed pixel (channels clamped by the byte conversion, so nothing wraps)
+        var c = (uint)color.R8 | (uint)color.G8 << 8 | (uint)color.B8 << 16 | (uint)color.A8 << 24;
+        var paintPixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(paint.AsSpan(0, width * height * 4));
+        var stampPixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(stamp.AsSpan(0, stampWidth * stampHeight * 4));
         for (var row = block.Y; row < block.YMax; row++)
         {
-            var p = paint.AsSpan((row * width + block.X) * 4, block.Width * 4);
-            var s = stamp.AsSpan(((row - y0) * stampWidth + (block.X - x0)) * 4, block.Width * 4);
-            for (var q = 3; q < p.Length; q += 4)
+            var p = paintPixels.Slice(row * width + block.X, block.Width);
+            var st = stampPixels.Slice((row - y0) * stampWidth + (block.X - x0), block.Width);
+            for (var i = 0; i < p.Length; i++)
             {
-                int a = s[q];
+                var a = st[i] >> 24;
                 if (a == 0) continue;
-                for (var ch = 0; ch < 4; ch++)
-                {
-                    var at = q - 3 + ch;
-                    int old = p[at];
-                    // old + (colour - old) x a / 255, rounded half away from zero
-                    var d = (c[ch] - old) * a;
-                    p[at] = (byte)(old + (d >= 0 ? d + 127 : d - 127) / 255);
-                }
+                p[i] = Lerp(p[i], c, a + (a >> 7));
             }
         }
         return block;
+    }
+
+    // a + (b - a) x w / 256 on all four channels at once, w in 0..256, rounded to nearest
+    private static uint Lerp(uint a, uint b, uint w)
+    {
+        var iw = 256 - w;
+        var evens = ((a & 0x00FF00FFu) * iw + (b & 0x00FF00FFu) * w + 0x00800080u) >> 8 & 0x00FF00FFu;
+        var odds = (((a >> 8) & 0x00FF00FFu) * iw + ((b >> 8) & 0x00FF00FFu) * w + 0x00800080u) & 0xFF00FF00u;
+        return evens | odds;
     }
 
     /// <summary>

@@ -39,10 +39,10 @@ public static class TextureExtension
     /// <summary>Points queued by the last single-texture fill.</summary>
     public static int countFloodFillArea;
 
-    // visit marks: one generation number a pixel, so a new fill needs no clearing
-    private static ushort[] _seen = Array.Empty<ushort>();
-    private static ushort _generation;
-    private static int[] _queue = new int[3 * 1024];
+    // visit marks: one generation number a pixel, so a fill needs no clearing (only every 255th)
+    private static byte[] _seen = Array.Empty<byte>();
+    private static byte _generation;
+    private static int[] _queue = new int[6 * 1024];
 
     /// <summary>Whether red, green and blue each differ by strictly less than <paramref name="level"/>; alpha is not compared.</summary>
     public static bool CompareColor(Color a, Color b, float level) =>
@@ -98,11 +98,11 @@ public static class TextureExtension
         return Run(new Near(reference, fillPixel, tol), m, t, seen, gen, width, height, x, y, fillPixel, out queued);
     }
 
-    private static ushort NextGeneration(int n)
+    private static byte NextGeneration(int n)
     {
         if (_seen.Length < n)
         {
-            _seen = new ushort[n];
+            _seen = new byte[n];
             _generation = 0;
         }
         if (++_generation == 0)
@@ -149,7 +149,7 @@ public static class TextureExtension
     // The usual case: the mask's 8-bit greys must match exactly. Runs are found with vector searches over
     // equal mask values and visit marks, and written with block fills, so big regions cost a few passes
     // over memory at vector speed.
-    private static PaintRect RunExact(uint rgb, Span<uint> m, Span<uint> t, Span<ushort> seen, ushort gen, int w, int h, int sx, int sy, uint fill, out int queued)
+    private static PaintRect RunExact(uint rgb, Span<uint> m, Span<uint> t, Span<byte> seen, byte gen, int w, int h, int sx, int sy, uint fill, out int queued)
     {
         queued = 0;
         int minX = int.MaxValue, minY = int.MaxValue, maxX = -1, maxY = -1;
@@ -161,7 +161,10 @@ public static class TextureExtension
             var py = _queue[head];
             var from = _queue[head + 1];
             var to = _queue[head + 2];
-            head += 3;
+            var parentY = _queue[head + 3];
+            var parentLeft = _queue[head + 4];
+            var parentRight = _queue[head + 5];
+            head += 6;
             if (head == tail) head = tail = 0;
             var row = py * w;
             var x = from;
@@ -198,8 +201,18 @@ public static class TextureExtension
                 if (right - 1 > maxX) maxX = right - 1;
                 if (py < minY) minY = py;
                 if (py > maxY) maxY = py;
-                if (py + 1 < h) queued += NeighboursExact(rgb, m, seen, gen, (py + 1) * w, py + 1, left, right, ref tail);
-                if (py >= 1) queued += NeighboursExact(rgb, m, seen, gen, (py - 1) * w, py - 1, left, right, ref tail);
+                for (var ny = py + 1; ny >= py - 1; ny -= 2)
+                {
+                    if (ny < 0 || ny >= h) continue;
+                    if (ny != parentY)
+                    {
+                        queued += NeighboursExact(rgb, m, seen, gen, ny * w, ny, left, right, py, left, right, ref tail);
+                        continue;
+                    }
+                    // the parent row is filled under its run: look only beside it
+                    queued += NeighboursExact(rgb, m, seen, gen, ny * w, ny, left, Math.Min(right, parentLeft), py, left, right, ref tail);
+                    queued += NeighboursExact(rgb, m, seen, gen, ny * w, ny, Math.Max(left, parentRight), right, py, left, right, ref tail);
+                }
                 x = right;
             }
         }
@@ -207,7 +220,8 @@ public static class TextureExtension
     }
 
     // the fillable runs of a neighbouring row under [left, right), queued; the count of their points
-    private static int NeighboursExact(uint rgb, Span<uint> m, Span<ushort> seen, ushort gen, int row, int y, int left, int right, ref int tail)
+    private static int NeighboursExact(uint rgb, Span<uint> m, Span<byte> seen, byte gen, int row, int y, int left, int right,
+        int fromY, int fromLeft, int fromRight, ref int tail)
     {
         var count = 0;
         var x = left;
@@ -228,13 +242,13 @@ public static class TextureExtension
             var hit = seen.Slice(i, same).IndexOf(gen);
             if (hit >= 0) same = hit;
             count += same;
-            Push(ref tail, y, x, x + same - 1);
+            Push(ref tail, y, x, x + same - 1, fromY, fromLeft, fromRight);
             x += same;
         }
         return count;
     }
 
-    private static PaintRect Run<T>(T test, Span<uint> m, Span<uint> t, Span<ushort> seen, ushort gen, int w, int h, int sx, int sy, uint fill, out int queued)
+    private static PaintRect Run<T>(T test, Span<uint> m, Span<uint> t, Span<byte> seen, byte gen, int w, int h, int sx, int sy, uint fill, out int queued)
         where T : struct, IMaskTest
     {
         queued = 0;
@@ -251,7 +265,10 @@ public static class TextureExtension
             var py = _queue[head];
             var from = _queue[head + 1];
             var to = _queue[head + 2];
-            head += 3;
+            var parentY = _queue[head + 3];
+            var parentLeft = _queue[head + 4];
+            var parentRight = _queue[head + 5];
+            head += 6;
             if (head == tail) head = tail = 0;
             var row = py * w;
             for (var px = from; px <= to; px++)
@@ -287,7 +304,7 @@ public static class TextureExtension
     }
 
     // the fillable points of a neighbouring row under a filled run, queued as runs; the count of points found
-    private static int Neighbours<T>(T test, Span<uint> m, Span<ushort> seen, ushort gen, int row, int y, int left, int right, ref int head, ref int tail)
+    private static int Neighbours<T>(T test, Span<uint> m, Span<byte> seen, byte gen, int row, int y, int left, int right, ref int head, ref int tail)
         where T : struct, IMaskTest
     {
         var count = 0;
@@ -304,12 +321,17 @@ public static class TextureExtension
         return count;
     }
 
-    private static void Push(ref int tail, int y, int from, int to)
+    // a run (row, first, last) and the filled run it was found from (its row, left, right exclusive): that
+    // stretch of the parent row is known filled, so the run's own look back skips it
+    private static void Push(ref int tail, int y, int from, int to, int parentY = -1, int parentLeft = 0, int parentRight = 0)
     {
-        if (tail + 3 > _queue.Length) Array.Resize(ref _queue, _queue.Length * 2);
+        if (tail + 6 > _queue.Length) Array.Resize(ref _queue, _queue.Length * 2);
         _queue[tail] = y;
         _queue[tail + 1] = from;
         _queue[tail + 2] = to;
-        tail += 3;
+        _queue[tail + 3] = parentY;
+        _queue[tail + 4] = parentLeft;
+        _queue[tail + 5] = parentRight;
+        tail += 6;
     }
 }
