@@ -174,7 +174,9 @@ public static class TextureExtension
                 var k = seen.Slice(row + x, to - x + 1).IndexOfAnyExcept(gen);
                 if (k < 0) break;
                 var px = x + k;
-                var right = px;
+                // the queued stretch from here is fillable up to its first visited point: no need to read the mask there
+                var visited = seen.Slice(row + px, to - px + 1).IndexOf(gen);
+                var right = visited >= 0 ? px + visited : to + 1;
                 while (right < w)
                 {
                     var i = row + right;
