@@ -53,8 +53,9 @@ public static class UIColoring
         var frame = UiNode.Panel("PictureFrame").Anchor(0.5f, 0.5f).Size(1290, 824);
         var coloring = UiNode.Panel("Coloring").Stretch().With<ShadedRawImage>(i => i.Color = Color.White);
         var mask = UiNode.Panel("ColoringMask").Stretch().With<RawImage>(i => i.RaycastTarget = false);
+        // the paper edge follows the picture (and its zoom), whatever the shape of the window
+        frame.Child(UiNode.Panel("Paper").Stretch(-14).Image(UiShapes.Card(UiPalette.Paper), null, ImageType.Sliced).With<Image>(i => i.RaycastTarget = false));
         frame.Child(coloring).Child(mask);
-        area.Child(UiNode.Panel("Paper").Stretch().Image(UiShapes.Card(UiPalette.Paper), null, ImageType.Sliced).With<Image>(i => i.RaycastTarget = false));
         area.Child(frame);
         view.Coloring = coloring.GameObject.GetComponent<ShadedRawImage>();
         coloring.GameObject.AddComponent<ColoringPointer>().view = view;
