@@ -32,17 +32,8 @@ public static class ColoringKitArt
         $"<path d='M 80 84 Q 92 92 102 82' fill='none' stroke='{Ink}' stroke-width='4' stroke-linecap='round'/>" +
         Star(150, 60, 22) + Star(200, 60, 22) + Star(250, 60, 22) + "</svg>";
 
-    private static string Star(float x, float y, float r)
-    {
-        var pts = new List<string>();
-        for (var i = 0; i < 10; i++)
-        {
-            var a = MathF.PI * (-0.5f + i / 5f);
-            var d = i % 2 == 0 ? r : r * 0.45f;
-            pts.Add($"{Shape.F(x + d * MathF.Cos(a))},{Shape.F(y + d * MathF.Sin(a))}");
-        }
-        return $"<polygon points='{string.Join(' ', pts)}' fill='#FFC83D' stroke='{Ink}' stroke-width='4' stroke-linejoin='round'/>";
-    }
+    private static string Star(float x, float y, float r) =>
+        Shape.Polygon(ColoringPictures.StarPoints(x, y, r)).Element($"fill='#FFC83D' stroke='{Ink}' stroke-width='4' stroke-linejoin='round'");
 
     /// <summary>The reward chest: a gold box with a lid, straps and a lock.</summary>
     public static string Chest() =>

@@ -76,6 +76,22 @@ public sealed class ColoringPage
         return sb.Append("</svg>").ToString();
     }
 
+    // draw an element masked by every region from index `from` on, so later shapes hide what lies under them
+    private void CutByLater(StringBuilder defs, StringBuilder body, string id, string element, int from)
+    {
+        var above = new StringBuilder();
+        for (var j = from; j < _shapes.Count; j++)
+            if (!_shapes[j].inkFill) above.Append(_shapes[j].shape.Element("fill='black'"));
+        if (above.Length == 0)
+        {
+            body.Append(element);
+            return;
+        }
+        defs.Append($"<mask id='{id}' maskUnits='userSpaceOnUse' x='0' y='0' width='{Width}' height='{Height}'>")
+            .Append($"<rect x='0' y='0' width='{Width}' height='{Height}' fill='white'/>").Append(above).Append("</mask>");
+        body.Append($"<g mask='url(#{id})'>").Append(element).Append("</g>");
+    }
+
     public string Lines()
     {
         var defs = new StringBuilder();
@@ -84,34 +100,15 @@ public sealed class ColoringPage
         for (var i = 0; i < _shapes.Count; i++)
         {
             var (shape, ink) = _shapes[i];
-            var id = "m" + i;
-            var above = new StringBuilder();
-            for (var j = i + 1; j < _shapes.Count; j++)
-                if (!_shapes[j].inkFill) above.Append(_shapes[j].shape.Element("fill='black'"));
             var attrs = ink
                 ? $"fill='{Ink}' stroke='{Ink}' stroke-width='{width}' stroke-linejoin='round'"
                 : $"fill='none' stroke='{Ink}' stroke-width='{width}' stroke-linejoin='round'";
-            if (above.Length == 0)
-            {
-                body.Append(shape.Element(attrs));
-                continue;
-            }
-            defs.Append($"<mask id='{id}' maskUnits='userSpaceOnUse' x='0' y='0' width='{Width}' height='{Height}'>")
-                .Append($"<rect x='0' y='0' width='{Width}' height='{Height}' fill='white'/>").Append(above).Append("</mask>");
-            body.Append($"<g mask='url(#{id})'>").Append(shape.Element(attrs)).Append("</g>");
+            CutByLater(defs, body, "m" + i, shape.Element(attrs), i + 1);
         }
         for (var k = 0; k < _inkLines.Count; k++)
         {
             var (after, shape) = _inkLines[k];
-            var above = new StringBuilder();
-            for (var j = after; j < _shapes.Count; j++)
-                if (!_shapes[j].inkFill) above.Append(_shapes[j].shape.Element("fill='black'"));
-            var attrs = $"fill='none' stroke='{Ink}' stroke-width='{width}' stroke-linecap='round'";
-            if (above.Length == 0) { body.Append(shape.Element(attrs)); continue; }
-            var id = "l" + k;
-            defs.Append($"<mask id='{id}' maskUnits='userSpaceOnUse' x='0' y='0' width='{Width}' height='{Height}'>")
-                .Append($"<rect x='0' y='0' width='{Width}' height='{Height}' fill='white'/>").Append(above).Append("</mask>");
-            body.Append($"<g mask='url(#{id})'>").Append(shape.Element(attrs)).Append("</g>");
+            CutByLater(defs, body, "l" + k, shape.Element($"fill='none' stroke='{Ink}' stroke-width='{width}' stroke-linecap='round'"), after);
         }
         // the picture's frame
         body.Append($"<rect x='3' y='3' width='{Width - 6}' height='{Height - 6}' fill='none' stroke='{Ink}' stroke-width='{width}'/>");

@@ -195,7 +195,10 @@ public static class ColoringPictures
         page.Region(Ellipse(x, y, 52, 38).Rotated(-20, x, y));
     }
 
-    private static void Star(ColoringPage page, float x, float y, float r)
+    private static void Star(ColoringPage page, float x, float y, float r) => page.Region(Polygon(StarPoints(x, y, r)));
+
+    /// <summary>A five-pointed star, point up.</summary>
+    public static (float X, float Y)[] StarPoints(float x, float y, float r)
     {
         var points = new (float X, float Y)[10];
         for (var i = 0; i < 10; i++)
@@ -204,6 +207,6 @@ public static class ColoringPictures
             var d = i % 2 == 0 ? r : r * 0.45f;
             points[i] = (x + d * MathF.Cos(a), y + d * MathF.Sin(a));
         }
-        page.Region(Polygon(points));
+        return points;
     }
 }

@@ -158,14 +158,7 @@ public static class TextureExtension
         Push(ref tail, sy, sx, sx);
         while (head < tail)
         {
-            var py = _queue[head];
-            var from = _queue[head + 1];
-            var to = _queue[head + 2];
-            var parentY = _queue[head + 3];
-            var parentLeft = _queue[head + 4];
-            var parentRight = _queue[head + 5];
-            head += 6;
-            if (head == tail) head = tail = 0;
+            var (py, from, to, parentY, parentLeft, parentRight) = Pop(ref head, ref tail);
             var row = py * w;
             var x = from;
             while (x <= to)
@@ -264,14 +257,7 @@ public static class TextureExtension
         Push(ref tail, sy, sx, sx);
         while (head < tail)
         {
-            var py = _queue[head];
-            var from = _queue[head + 1];
-            var to = _queue[head + 2];
-            var parentY = _queue[head + 3];
-            var parentLeft = _queue[head + 4];
-            var parentRight = _queue[head + 5];
-            head += 6;
-            if (head == tail) head = tail = 0;
+            var (py, from, to, parentY, parentLeft, parentRight) = Pop(ref head, ref tail);
             var row = py * w;
             for (var px = from; px <= to; px++)
             {
@@ -321,6 +307,14 @@ public static class TextureExtension
             Push(ref tail, y, start, x - 1);
         }
         return count;
+    }
+
+    private static (int y, int from, int to, int parentY, int parentLeft, int parentRight) Pop(ref int head, ref int tail)
+    {
+        var at = head;
+        head += 6;
+        if (head == tail) head = tail = 0;
+        return (_queue[at], _queue[at + 1], _queue[at + 2], _queue[at + 3], _queue[at + 4], _queue[at + 5]);
     }
 
     // a run (row, first, last) and the filled run it was found from (its row, left, right exclusive): that
