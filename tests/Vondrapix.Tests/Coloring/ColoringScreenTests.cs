@@ -268,4 +268,26 @@ public class ColoringScreenTests
         Assert.All(panels, p => Assert.False(p.ActiveSelf));
         Assert.Equal(1, Prefs.GetInt("ColoringTutorial_All"));
     }
+
+    [Fact]
+    public void Download_composes_the_painting_with_its_lines_and_the_logo_then_hands_it_on()
+    {
+        using var s = new ColoringScene();
+        s.View.color = Color.White;
+        s.FillAt(Sky);
+        s.View.OnDownload();
+        var photo = s.View.SavePhotoTexture;
+        Assert.NotNull(photo);
+        Assert.Equal((2048, 1309), (photo.Width, photo.Height));
+        // white shaded by the sky's grey (a factor above 1) stays white: no wrap to a dark speck
+        Assert.Equal("#FFFFFF", photo.GetPixel(Sky.x, Sky.y).ToHex());
+        // an unpainted region is its grey shaded by itself
+        var grey = s.View.texOriginal.GetPixel(Head.x, Head.y).R;
+        Assert.InRange(photo.GetPixel(Head.x, Head.y).R, grey * grey * 1.0433f - 0.01f, grey * grey * 1.0433f + 0.01f);
+        // the logo's orange badge lies in the lower-left corner, the lines stay on top elsewhere
+        var badge = photo.GetPixel(150, 100);
+        Assert.True(badge.R8 > 250 && Math.Abs(badge.G8 - 0x8A) <= 3 && Math.Abs(badge.B8 - 0x3D) <= 3, badge.ToHex());
+        Assert.Equal(s.View.lines.GetPixel(1024, 3).A8 >= 128 ? "#2B2440" : null, photo.GetPixel(1024, 3).ToHex());
+        Assert.Contains(s.H.Log.Messages, m => m.StartsWith("Save and share: 2048x1309"));
+    }
 }
