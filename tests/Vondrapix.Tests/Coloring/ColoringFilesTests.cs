@@ -127,4 +127,17 @@ public class ColoringFilesTests
         ColoringFiles.WipeData();
         Assert.Empty(Directory.EnumerateFileSystemEntries(Path.Combine(s.H.DataDir, "data")));
     }
+
+    [Fact]
+    public void Minimising_the_window_writes_the_painting()
+    {
+        using var s = new ColoringScene();
+        s.View.color = Color.Hex("#FFD23D");
+        s.FillAt(Head);
+        s.H.Backend.IsMinimized = true;
+        s.H.Frames(2);
+        ColoringFiles.Flush();
+        using var saved = ColoringFiles.Read(ColoringFiles.PaintingPath(1), 2048, 1309, keepAside: false);
+        Assert.Equal(Color.Hex("#FFD23D"), saved.GetPixel(Head.x, Head.y));
+    }
 }
