@@ -111,6 +111,7 @@ public class MainContextRoot : Context
         mediationBinder.Bind<View.UI.UIMap.UIMapView>().To<View.UI.UIMap.UIMapMediator>();
 
         // the jigsaw
+        mediationBinder.Bind<View.UI.UIPuzzleGame.UIPuzzleGameView>().To<View.UI.UIPuzzleGame.UIPuzzleGameMediator>();
 
         // the colouring book
         mediationBinder.Bind<View.UI.UIColoring.UIColoringView>().To<View.UI.UIColoring.UIColoringMediator>();
