@@ -35,7 +35,6 @@ public static class UIColoring
         root.Child(Tools(view));
         root.Child(Palette(view));
         root.Child(TopBar(view));
-        root.Child(Chest(view));
         var helps = new GameObject[5];
         for (var k = 0; k < 5; k++)
         {
@@ -43,6 +42,8 @@ public static class UIColoring
             helps[k] = panel.GameObject;
         }
         (view.help1, view.help2, view.help3, view.help4, view.help5) = (helps[0], helps[1], helps[2], helps[3], helps[4]);
+        // the chest comes last: it lies over a help card still showing
+        root.Child(Chest(view));
         root.Child(Cheats(view));
         return root.Build();
     }
