@@ -126,14 +126,14 @@ public static class UIMap
 
         var open = UiNode.Panel("Open").Stretch()
             .Child(UiNode.Panel("Badge").Stretch().Image(badge).With<Image>(i => i.RaycastTarget = false).With<ArtAtDrawnSize>(null))
-            .Child(UiNode.Panel("Stars").Anchor(0.5f, 0).Pivot(0.5f, 1).Pos(0, 26).Size(190, 86).Image(null).With<Image>(i => i.RaycastTarget = false).With<ArtAtDrawnSize>(null).Out(out var stars));
+            .Child(UiNode.Panel("Stars").Anchor(0.5f, 0).Pivot(0.5f, 1).Pos(0, 26).Size(190, 86).Image(null).With<Image>(i => i.RaycastTarget = false).Out(out var stars));
         var closed = UiNode.Panel("Closed").Stretch()
             .Child(UiNode.Panel("Badge").Stretch().Image(locked).With<Image>(i => i.RaycastTarget = false).With<ArtAtDrawnSize>(null))
             .Child(UiNode.Panel("LeftTime").Anchor(0.5f, 0).Pivot(0.5f, 0.5f).Pos(0, -14).Size(200, 76)
                 .Image(UiShapes.Pill(UiPalette.Attention), null, ImageType.Sliced).With<Image>(i => i.RaycastTarget = false)
                 .Child(UiKit.Value("Text", "24:00", 44, UiPalette.White).Stretch(8, 6, 8, 2).Out(out var time)).Out(out var timer));
         node.Child(open).Child(closed)
-            .Child(UiNode.Panel("Number").Anchor(0, 1).Pivot(0.5f, 0.5f).Pos(22, -22).Size(84, 84).Image(null).With<Image>(i => i.RaycastTarget = false).With<ArtAtDrawnSize>(null).Out(out var number));
+            .Child(UiNode.Panel("Number").Anchor(0, 1).Pivot(0.5f, 0.5f).Pos(22, -22).Size(84, 84).Image(null).With<Image>(i => i.RaycastTarget = false).Out(out var number));
 
         level.Unlock = open.GameObject;
         level.Lock = closed.GameObject;
