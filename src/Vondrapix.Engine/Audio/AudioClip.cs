@@ -156,6 +156,9 @@ public sealed class AudioClip
         }
         var short16 = ToPcm16(data);
         if (cacheKey != null) ClipCache.Write16(cacheKey, sampleRate, channels, short16);
+        // a recipe's working buffers (several times the clip's size) would otherwise stay in the heap's
+        // high-water mark for the rest of the run; this happens once per build of the recipes (about 10 ms)
+        if (made) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
         return new Pcm(short16, channels);
     }
 
