@@ -56,6 +56,12 @@ public sealed class ArtAtDrawnSize : Behaviour
             return;
         }
         if (_coming is { IsFailed: true }) _coming = null;
+        if (_shown.IsFailed)
+        {
+            // a size that cannot be drawn falls back to the drawing's own, and stays there
+            if (_shown != _drawing && !_drawing.IsFailed) Show(_drawing);
+            return;
+        }
 
         var wanted = WantedWidth(image);
         if (wanted <= 0) return;
@@ -65,11 +71,17 @@ public sealed class ArtAtDrawnSize : Behaviour
             _wanted = 0;
             return;
         }
-        // nothing is on screen yet: the first size needs no waiting
+        // the first size needs no waiting: swapped at once while nothing is on screen yet, else shown once drawn
         if (!settle || !_shown.IsReady)
         {
             var now = SizedDrawing(wanted);
-            if (now != null) Show(now);
+            if (now == null || now == _shown) return;
+            if (!_shown.IsReady) Show(now);
+            else
+            {
+                _coming = now;
+                _coming.TryGetTexture(out _);
+            }
             return;
         }
         var time = GameTime.UnscaledTime;
