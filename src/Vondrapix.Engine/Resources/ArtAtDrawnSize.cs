@@ -32,10 +32,22 @@ public sealed class ArtAtDrawnSize : Behaviour
     private Sprite _coming;  // drawn at the new size, shown once its pixels are in
     private int _wanted;
     private float _wantedSince;
+    private readonly int _phase = Interlocked.Increment(ref _instances) % LookEvery;
+    private static int _instances;
+    private bool _measured; // a size was told for the current picture
+
+    // sizes change seldom: each picture looks every few frames (on frames of its own), and every frame
+    // only until its size is first told, while a new picture is on its way, or after another was set
+    private const int LookEvery = 6;
 
     protected override void OnEnable() => Follow(GetComponent<Image>(), settle: false);
 
-    protected override void LateUpdate() => Follow(GetComponent<Image>(), settle: true);
+    protected override void LateUpdate()
+    {
+        var image = _image is { IsDestroyed: false } ? _image : GetComponent<Image>();
+        if (_measured && _coming == null && image?.Sprite == _shown && (GameTime.FrameCount + _phase) % LookEvery != 0) return;
+        Follow(image, settle: true);
+    }
 
     private void Follow(Image image, bool settle)
     {
@@ -49,6 +61,7 @@ public sealed class ArtAtDrawnSize : Behaviour
             _shown = current;
             _coming = null;
             _wanted = 0;
+            _measured = false;
         }
         if (_coming != null && _coming.TryGetTexture(out _))
         {
@@ -65,6 +78,7 @@ public sealed class ArtAtDrawnSize : Behaviour
 
         var wanted = WantedWidth(image);
         if (wanted <= 0) return;
+        _measured = true;
         if (Near(wanted, (int)_shown.Rect.Width) || (_coming != null && Near(wanted, (int)_coming.Rect.Width)))
         {
             if (Near(wanted, (int)_shown.Rect.Width)) _coming = null;
