@@ -62,6 +62,19 @@ public sealed class PhysicsWorld2D
     /// <summary>Off: the fixed step leaves this world alone; call <see cref="Simulate"/> yourself.</summary>
     public bool AutoSimulation { get; set; } = true;
 
+    private int _subSteps = 1;
+
+    /// <summary>
+    /// Solver steps per fixed step, each of an equal share of it, with their callbacks after each. The
+    /// solver moves a body at most 2 units per step, so a body faster than 2 units per share is slowed:
+    /// more sub-steps let fast balls keep their speed (1 to 16).
+    /// </summary>
+    public int SubSteps
+    {
+        get => _subSteps;
+        set => _subSteps = Math.Clamp(value, 1, 16);
+    }
+
     public int BodyCount => _hosts.Count;
     public int ColliderCount => _colliders.Count;
 
@@ -662,13 +675,16 @@ public sealed class PhysicsWorld2D
             var s = _sensors[i];
             if (!s.IsAttached || !s.Host.Body.Enabled) continue;
             _overlapSensor = s;
+            // the box from the shape where its body is now: a fixture's stored proxy box can lag behind a
+            // static body that was moved after its collider was made
+            s.Host.Body.GetTransform(out var xf);
             foreach (var f in s.Fixtures)
             {
                 _overlapFixture = f;
-                for (var child = 0; child < f.ProxyCount; child++)
+                for (var child = 0; child < f.Shape.ChildCount; child++)
                 {
                     _overlapChild = child;
-                    var box = f.Proxies[child].AABB;
+                    f.Shape.ComputeAABB(out var box, ref xf, child);
                     _aether.QueryAABB(_overlapCallback, ref box);
                 }
             }

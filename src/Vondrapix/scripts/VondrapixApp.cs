@@ -45,6 +45,7 @@ public static class VondrapixApp
         Engine.Rendering.RenderSettings.Reset();
         Engine.Rendering.Lighting.LightmapSettings.Reset();
         Other.UI.Style.UiShapes.ResetStatics();
+        Resources.Art.Breaker.BreakerArt.ResetStatics();
         Services.Sound.SFXManager.ResetForTests();
         Services.Localization.Language.ResetStatics();
         Services.Clock.WallClock.Reset();
@@ -54,6 +55,7 @@ public static class VondrapixApp
         Other.MiniGames.PuzzleGame.StarCollector.ResetStatics();
         Other.MiniGames.PuzzleGame.PuzzleGameBehaviour.ResetStatics();
         View.UI.UIColoring.UIColoringView.ResetStatics();
+        Other.JumpGame.JumpGame.ResetStatics();
     }
 
     /// <summary>The start scene: the scene root, the deep-link manager and the notice shown when progress cannot be saved.</summary>
