@@ -20,6 +20,8 @@ public sealed class AppHarness : IDisposable
         VondrapixApp.ResetStatics();
         DataDir = Directory.CreateTempSubdirectory("vondrapix-test-").FullName;
         Application.PersistentDataPath = DataDir;
+        // screenshots, paintings and videos stay in the test's folder, never the user's Pictures
+        Engine.Platform.Media.MediaFolders.RootOverride = Path.Combine(DataDir, "media");
         Screen.LandscapeSize = (width, height);
         Log = new LogCapture();
         Backend = new HeadlessBackend(width, height);

@@ -707,5 +707,7 @@ public class UIColoringView : BaseView
     public void StartSaveAndShare(Texture2D picture)
     {
         Log.Info(picture == null ? "Save and share: no picture" : $"Save and share: {picture.Width}x{picture.Height} picture ready");
+        // without a picture the saver says so in a toast
+        Screenshot.PictureSaver.SaveAndShare(this, picture, Screenshot.ScreenshotModel.Title, dispatcher);
     }
 }
