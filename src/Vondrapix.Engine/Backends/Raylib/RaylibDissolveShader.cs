@@ -42,13 +42,16 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 worldNormal;
         out vec3 worldPosition;
+        out vec4 tint;
         void main()
         {
+            tint = vertexColor;
             worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
             worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -59,6 +62,7 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
         #version 330
         in vec3 worldNormal;
         in vec3 worldPosition;
+        in vec4 tint;
         uniform vec4 baseColor;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
@@ -81,10 +85,11 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
             float band = smoothstep(-0.1, 0.2, facing);
             vec3 light = ambientColor + lightColor * (0.7 * band + 0.3 * max(facing, 0.0));
             float rim = pow(1.0 - clamp(dot(n, toEye), 0.0, 1.0), 3.0) * rimStrength;
-            vec3 colour = baseColor.rgb * light + vec3(rim) * (0.35 + 0.65 * band);
+            vec4 albedo = baseColor * tint;
+            vec3 colour = albedo.rgb * light + vec3(rim) * (0.35 + 0.65 * band);
             float edge = max(1.0 - smoothstep(0.0, 0.12, k.x), dissolveAmount > 0.0 ? 1.0 - smoothstep(0.0, 0.08, k.y) : 0.0);
             colour = mix(colour, edgeColor.rgb * 1.5, edge * edgeColor.a);
-            finalColor = vec4(min(colour, vec3(1.0)), baseColor.a);
+            finalColor = vec4(min(colour, vec3(1.0)), albedo.a);
         }
         """;
 

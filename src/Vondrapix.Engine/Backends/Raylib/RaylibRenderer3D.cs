@@ -18,7 +18,8 @@ namespace Vondrapix.Engine.Backends.Raylib;
 /// <summary>
 /// Lit meshes in the raylib window or its render textures. A small shader of our own: Lambert light
 /// with one soft shading band, a soft rim, the main texture (scaled and offset) times the colour, and
-/// ambient light from spherical harmonics (LIGHTPROBE_SH) or a lightmap (LIGHTMAP_ON); materials of
+/// ambient light from spherical harmonics (LIGHTPROBE_SH) or a lightmap (LIGHTMAP_ON), times the mesh's
+/// vertex colours when it has them; materials of
 /// other shaders get their programs built by name and keywords, once; the ink outline is the mesh drawn again,
 /// pushed out along its smoothed normals (sent in the tangent slot), with only its back faces showing. Meshes upload on first draw.
 /// Raylib matrices are column-vector ones, so ours are transposed on the way in.
@@ -35,6 +36,7 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         in vec3 vertexNormal;
         in vec2 vertexTexCoord;
         in vec2 vertexTexCoord2;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -45,6 +47,7 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         out vec3 toEye;
         out vec2 uv;
         out vec2 uvLightmap;
+        out vec4 tint;
         #ifdef LIGHTPROBE_SH
         // nine coefficients vary slowly over a surface: evaluated per vertex, as they cost a fragment a lot
         uniform vec3 shCoefficients[9];
@@ -70,6 +73,8 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         #endif
             uv = vertexTexCoord * mainTexST.xy + mainTexST.zw;
             uvLightmap = vertexTexCoord2 * lightmapST.xy + lightmapST.zw;
+            // a mesh without colours reads white here
+            tint = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -80,6 +85,7 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         in vec3 toEye;
         in vec2 uv;
         in vec2 uvLightmap;
+        in vec4 tint;
         uniform sampler2D texture0;
         uniform sampler2D texture1;
         uniform vec4 baseColor;
@@ -97,7 +103,7 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
             vec3 n = normalize(worldNormal);
             // the light's direction comes normalised
             float facing = -dot(n, lightDirection);
-            vec4 albedo = baseColor * texture(texture0, uv);
+            vec4 albedo = baseColor * tint * texture(texture0, uv);
         #ifdef LIGHTPROBE_SH
             vec3 ambient = probeAmbient;
         #else
@@ -274,6 +280,8 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         rl.TexCoords = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
         rl.TexCoords2 = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
         rl.Tangents = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 4 * sizeof(float)));
+        var colors = mesh.Colors.Length == mesh.VertexCount ? mesh.Colors : null;
+        if (colors != null) rl.Colors = (byte*)Raylib_cs.Raylib.MemAlloc((uint)(n * 4));
         var smooth = mesh.OutlineNormals;
         // without a second uv set the first one serves the lightmap
         var uv2 = mesh.Uv2.Length == mesh.VertexCount ? mesh.Uv2 : mesh.Uvs;
@@ -297,6 +305,12 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
             rl.TexCoords[k * 2 + 1] = mesh.Uvs[i].Y;
             rl.TexCoords2[k * 2] = uv2[i].X;
             rl.TexCoords2[k * 2 + 1] = uv2[i].Y;
+            if (colors == null) continue;
+            var c = colors[i];
+            rl.Colors[k * 4] = c.R8;
+            rl.Colors[k * 4 + 1] = c.G8;
+            rl.Colors[k * 4 + 2] = c.B8;
+            rl.Colors[k * 4 + 3] = c.A8;
         }
         for (var i = 0; i < indices.Length; i++) rl.Indices[i] = indices[i];
         return rl;
