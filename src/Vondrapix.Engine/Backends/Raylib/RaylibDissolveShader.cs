@@ -46,13 +46,17 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec3 eyePosition;
         out vec3 worldNormal;
         out vec3 worldPosition;
+        out vec3 toEye;
         out vec4 tint;
         void main()
         {
             tint = vertexColor;
             worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            // per vertex, as in the lit shader: the rim and the inside test need only a rough direction
+            toEye = normalize(eyePosition - worldPosition);
             worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -62,12 +66,12 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
         #version 330
         in vec3 worldNormal;
         in vec3 worldPosition;
+        in vec3 toEye;
         in vec4 tint;
         uniform vec4 baseColor;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
-        uniform vec3 eyePosition;
         uniform float rimStrength;
         uniform vec4 edgeColor;
         out vec4 finalColor;
@@ -77,14 +81,19 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
             vec3 n = normalize(worldNormal);
             vec2 k = keep(worldPosition, n);
             if (min(k.x, k.y) < 0.0) discard;
-            vec3 toLight = normalize(-lightDirection);
-            vec3 toEye = normalize(eyePosition - worldPosition);
             // the inside, seen through the cut, is lit as a surface facing the eye
-            if (dot(n, toEye) < 0.0) n = -n;
-            float facing = dot(n, toLight);
+            float toward = dot(n, toEye);
+            if (toward < 0.0)
+            {
+                n = -n;
+                toward = -toward;
+            }
+            // the light's direction comes normalised
+            float facing = -dot(n, lightDirection);
             float band = smoothstep(-0.1, 0.2, facing);
             vec3 light = ambientColor + lightColor * (0.7 * band + 0.3 * max(facing, 0.0));
-            float rim = pow(1.0 - clamp(dot(n, toEye), 0.0, 1.0), 3.0) * rimStrength;
+            float edgeLight = 1.0 - min(toward, 1.0);
+            float rim = edgeLight * edgeLight * edgeLight * rimStrength;
             vec4 albedo = baseColor * tint;
             vec3 colour = albedo.rgb * light + vec3(rim) * (0.35 + 0.65 * band);
             float edge = max(1.0 - smoothstep(0.0, 0.12, k.x), dissolveAmount > 0.0 ? 1.0 - smoothstep(0.0, 0.08, k.y) : 0.0);

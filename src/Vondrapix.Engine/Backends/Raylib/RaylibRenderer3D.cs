@@ -103,7 +103,12 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
             vec3 n = normalize(worldNormal);
             // the light's direction comes normalised
             float facing = -dot(n, lightDirection);
+        #ifdef MAIN_TEXTURE
             vec4 albedo = baseColor * tint * texture(texture0, uv);
+        #else
+            // a texture fetch is a good part of a software rasteriser's cost per fragment
+            vec4 albedo = baseColor * tint;
+        #endif
         #ifdef LIGHTPROBE_SH
             vec3 ambient = probeAmbient;
         #else
@@ -563,25 +568,30 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         if (loc >= 0) Raylib_cs.Raylib.SetShaderValue(shader, loc, value, ShaderUniformDataType.Vec3);
     }
 
-    private sealed record Variant(RaylibRenderer3D Owner, int Version, bool Lightmapped, Program Program);
+    private sealed record Variant(RaylibRenderer3D Owner, int Version, bool Lightmapped, bool Textured, Program Program);
 
-    /// <summary>The variant of the material's shader for its keywords (and a lightmap), built on first use.</summary>
+    // the built-in lit program samples the main texture only in the variant for textured materials
+    private const string MainTextureDefine = "MAIN_TEXTURE";
+
+    /// <summary>The variant of the material's shader for its keywords (and a lightmap, and a main texture), built on first use.</summary>
     private Program ProgramFor(EngineMaterial material, bool lightmapped)
     {
-        if (material.VariantCache is Variant v && v.Owner == this && v.Version == material.VariantVersion && v.Lightmapped == lightmapped)
+        var textured = material.MainTexture is { IsDisposed: false };
+        if (material.VariantCache is Variant v && v.Owner == this && v.Version == material.VariantVersion && v.Lightmapped == lightmapped && v.Textured == textured)
             return v.Program;
-        var program = LookUpProgram(material, lightmapped);
-        material.VariantCache = new Variant(this, material.VariantVersion, lightmapped, program);
+        var program = LookUpProgram(material, lightmapped, textured);
+        material.VariantCache = new Variant(this, material.VariantVersion, lightmapped, textured, program);
         return program;
     }
 
-    private Program LookUpProgram(EngineMaterial material, bool lightmapped)
+    private Program LookUpProgram(EngineMaterial material, bool lightmapped, bool textured)
     {
         var shader = material.Shader ?? EngineShader.Lit;
         var defines = new List<string>();
         foreach (var k in material.ShaderKeywords)
             if (k != ShaderKeywords.LightmapOn && shader.KnowsKeyword(k)) defines.Add(k);
         if (lightmapped && shader.KnowsKeyword(ShaderKeywords.LightmapOn)) defines.Add(ShaderKeywords.LightmapOn);
+        if (textured && shader.VertexSource == null && shader.FragmentSource == null) defines.Add(MainTextureDefine);
         var key = (shader, string.Join(' ', defines));
         if (_programs.TryGetValue(key, out var known)) return known.Failed ? null : known;
         var program = Build(shader, defines);
