@@ -45,9 +45,16 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         uniform vec3 eyePosition;
         out vec3 worldNormal;
         out vec3 toEye;
+        // a software rasteriser pays for every value carried to the fragments: only those a variant reads
+        #ifdef MAIN_TEXTURE
         out vec2 uv;
+        #endif
+        #ifdef LIGHTMAP_ON
         out vec2 uvLightmap;
+        #endif
+        #ifdef VERTEX_COLOR
         out vec4 tint;
+        #endif
         #ifdef LIGHTPROBE_SH
         // nine coefficients vary slowly over a surface: evaluated per vertex, as they cost a fragment a lot
         uniform vec3 shCoefficients[9];
@@ -71,10 +78,15 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         #ifdef LIGHTPROBE_SH
             probeAmbient = probeLight(normalize(worldNormal));
         #endif
+        #ifdef MAIN_TEXTURE
             uv = vertexTexCoord * mainTexST.xy + mainTexST.zw;
+        #endif
+        #ifdef LIGHTMAP_ON
             uvLightmap = vertexTexCoord2 * lightmapST.xy + lightmapST.zw;
-            // a mesh without colours reads white here
+        #endif
+        #ifdef VERTEX_COLOR
             tint = vertexColor;
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -83,9 +95,15 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         #version 330
         in vec3 worldNormal;
         in vec3 toEye;
+        #ifdef MAIN_TEXTURE
         in vec2 uv;
+        #endif
+        #ifdef LIGHTMAP_ON
         in vec2 uvLightmap;
+        #endif
+        #ifdef VERTEX_COLOR
         in vec4 tint;
+        #endif
         uniform sampler2D texture0;
         uniform sampler2D texture1;
         uniform vec4 baseColor;
@@ -103,11 +121,12 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
             vec3 n = normalize(worldNormal);
             // the light's direction comes normalised
             float facing = -dot(n, lightDirection);
+            vec4 albedo = baseColor;
         #ifdef MAIN_TEXTURE
-            vec4 albedo = baseColor * tint * texture(texture0, uv);
-        #else
-            // a texture fetch is a good part of a software rasteriser's cost per fragment
-            vec4 albedo = baseColor * tint;
+            albedo *= texture(texture0, uv);
+        #endif
+        #ifdef VERTEX_COLOR
+            albedo *= tint;
         #endif
         #ifdef LIGHTPROBE_SH
             vec3 ambient = probeAmbient;
@@ -365,7 +384,7 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
             DrawDissolving(rl, Matrix4x4.Transpose(model), material);
             return;
         }
-        var program = ProgramFor(material, lighting.Lightmap != null);
+        var program = ProgramFor(material, lighting.Lightmap != null, mesh.Colors.Length > 0);
         if (program == null) return;
         var transform = Matrix4x4.Transpose(model);
         // a mirrored model turns its faces inside out
@@ -568,30 +587,36 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         if (loc >= 0) Raylib_cs.Raylib.SetShaderValue(shader, loc, value, ShaderUniformDataType.Vec3);
     }
 
-    private sealed record Variant(RaylibRenderer3D Owner, int Version, bool Lightmapped, bool Textured, Program Program);
+    private sealed record Variant(RaylibRenderer3D Owner, int Version, bool Lightmapped, bool Textured, bool Coloured, Program Program);
 
-    // the built-in lit program samples the main texture only in the variant for textured materials
+    // the built-in lit program samples the main texture and reads vertex colours only in the variants that need them
     private const string MainTextureDefine = "MAIN_TEXTURE";
+    private const string VertexColorDefine = "VERTEX_COLOR";
 
-    /// <summary>The variant of the material's shader for its keywords (and a lightmap, and a main texture), built on first use.</summary>
-    private Program ProgramFor(EngineMaterial material, bool lightmapped)
+    /// <summary>The variant of the material's shader for its keywords (and a lightmap, a main texture, vertex colours), built on first use.</summary>
+    private Program ProgramFor(EngineMaterial material, bool lightmapped, bool coloured = false)
     {
         var textured = material.MainTexture is { IsDisposed: false };
-        if (material.VariantCache is Variant v && v.Owner == this && v.Version == material.VariantVersion && v.Lightmapped == lightmapped && v.Textured == textured)
+        if (material.VariantCache is Variant v && v.Owner == this && v.Version == material.VariantVersion && v.Lightmapped == lightmapped
+            && v.Textured == textured && v.Coloured == coloured)
             return v.Program;
-        var program = LookUpProgram(material, lightmapped, textured);
-        material.VariantCache = new Variant(this, material.VariantVersion, lightmapped, textured, program);
+        var program = LookUpProgram(material, lightmapped, textured, coloured);
+        material.VariantCache = new Variant(this, material.VariantVersion, lightmapped, textured, coloured, program);
         return program;
     }
 
-    private Program LookUpProgram(EngineMaterial material, bool lightmapped, bool textured)
+    private Program LookUpProgram(EngineMaterial material, bool lightmapped, bool textured, bool coloured)
     {
         var shader = material.Shader ?? EngineShader.Lit;
         var defines = new List<string>();
         foreach (var k in material.ShaderKeywords)
             if (k != ShaderKeywords.LightmapOn && shader.KnowsKeyword(k)) defines.Add(k);
         if (lightmapped && shader.KnowsKeyword(ShaderKeywords.LightmapOn)) defines.Add(ShaderKeywords.LightmapOn);
-        if (textured && shader.VertexSource == null && shader.FragmentSource == null) defines.Add(MainTextureDefine);
+        if (shader.VertexSource == null && shader.FragmentSource == null)
+        {
+            if (textured) defines.Add(MainTextureDefine);
+            if (coloured) defines.Add(VertexColorDefine);
+        }
         var key = (shader, string.Join(' ', defines));
         if (_programs.TryGetValue(key, out var known)) return known.Failed ? null : known;
         var program = Build(shader, defines);
