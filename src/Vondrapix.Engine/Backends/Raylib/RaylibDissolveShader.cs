@@ -188,7 +188,7 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
 
     /// <summary>
     /// Whether the cut may reach the mesh: an amount above 0, or a distance edge (widened by the noise's
-    /// reach) that falls inside the mesh's bounding sphere.
+    /// reach) that falls short of the farthest corner of the mesh's bounds.
     /// </summary>
     public static bool Cuts(Vondrapix.Engine.Rendering.Mesh mesh, Matrix4x4 model, EngineMaterial material)
     {
@@ -198,11 +198,9 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
         if (distance >= DissolveShader.Whole) return false;
         var scale = MathF.Max(material.GetFloat(DissolveShader.Scale, 1f), 1e-4f);
         var o = material.GetVector(DissolveShader.Offset);
-        var centre = Vector3.Transform(mesh.BoundsCenter, model);
-        var corner = Vector3.Transform(mesh.BoundsMax, model);
-        var radius = MathF.Max(Vector3.Distance(centre, corner), Vector3.Distance(centre, Vector3.Transform(mesh.BoundsMin, model)));
-        var farthest = (Vector3.Distance(centre, new Vector3(o.X, o.Y, o.Z)) + radius) / scale;
-        return farthest + 0.35f + 0.12f > distance;
+        // the bounds' farthest corner: a sphere around them would call a tall model cut long after it is whole
+        var farthest = DissolveShader.Farthest(mesh, model, new Vector3(o.X, o.Y, o.Z)) / scale;
+        return farthest + DissolveShader.EdgeReach > distance;
     }
 
     public void Dispose()
