@@ -23,6 +23,16 @@ public static class Input
     public static Touch GetTouch(int i) => State.Touches[i];
     public static IReadOnlyList<Touch> Touches => State.Touches;
 
+    /// <summary>
+    /// How the device is held. A desktop has no motion sensor: it reports an upright device, so a
+    /// screen waiting for the child to turn the device goes on at once (the window turns instead).
+    /// Tests may set another value.
+    /// </summary>
+    public static DeviceOrientation DeviceOrientation { get; set; } = DeviceOrientation.Portrait;
+
+    /// <summary>A desktop has no accelerometer; <see cref="Acceleration"/> is only a stand-in.</summary>
+    public static bool SupportsAccelerometer => false;
+
     /// <summary>Arrow keys as a tilt stand-in, each axis in -1..1.</summary>
     public static Vector3 Acceleration
     {

@@ -662,13 +662,16 @@ public sealed class PhysicsWorld2D
             var s = _sensors[i];
             if (!s.IsAttached || !s.Host.Body.Enabled) continue;
             _overlapSensor = s;
+            // the box from the shape where its body is now: a fixture's stored proxy box can lag behind a
+            // static body that was moved after its collider was made
+            s.Host.Body.GetTransform(out var xf);
             foreach (var f in s.Fixtures)
             {
                 _overlapFixture = f;
-                for (var child = 0; child < f.ProxyCount; child++)
+                for (var child = 0; child < f.Shape.ChildCount; child++)
                 {
                     _overlapChild = child;
-                    var box = f.Proxies[child].AABB;
+                    f.Shape.ComputeAABB(out var box, ref xf, child);
                     _aether.QueryAABB(_overlapCallback, ref box);
                 }
             }

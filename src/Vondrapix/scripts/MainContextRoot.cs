@@ -111,12 +111,24 @@ public class MainContextRoot : Context
         mediationBinder.Bind<View.UI.UIMap.UIMapView>().To<View.UI.UIMap.UIMapMediator>();
 
         // the jigsaw
+        mediationBinder.Bind<View.UI.UIPuzzleGame.UIPuzzleGameView>().To<View.UI.UIPuzzleGame.UIPuzzleGameMediator>();
 
         // the colouring book
 
         // the Jumper
+        commandBinder.Bind(EventGlobal.E_Jumper_Open).To<Other.JumpGame.OpenJumperGameCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_Jumper_Die).To<Other.JumpGame.OpenGameOverCommand>().Pooled();
+        commandBinder.Bind(EventGlobal.E_Jumper_Win).To<Other.JumpGame.OpenJumperWinCommand>().Pooled();
+        mediationBinder.Bind<View.UI.UIJumperHUD.UIJumperHUDView>().To<View.UI.UIJumperHUD.UIJumperHUDMediator>();
+        mediationBinder.Bind<View.UI.UIJumperHint.UIJumperHintView>().To<View.UI.UIJumperHint.UIJumperHintMediator>();
+        mediationBinder.Bind<View.UI.UIJumperPause.UIJumperPauseView>().To<View.UI.UIJumperPause.UIJumperPauseMediator>();
+        mediationBinder.Bind<View.UI.UIJumperGameOver.UIJumperGameOverView>().To<View.UI.UIJumperGameOver.UIJumperGameOverMediator>();
+        mediationBinder.Bind<View.UI.UIJumperWin.UIJumperWinView>().To<View.UI.UIJumperWin.UIJumperWinMediator>();
+        mediationBinder.Bind<View.UI.UIJumperRotateHint.UIJumperRotateHintView>().To<View.UI.UIJumperRotateHint.UIJumperRotateHintMediator>();
+        mediationBinder.Bind<View.UI.UIJumperOpener.JumperOpenerView>().To<View.UI.UIJumperOpener.JumperOpenerMediator>();
 
         // the colour balls
+        mediationBinder.Bind<View.UI.UIBallsColorGame.UIBallsColorGameView>().To<View.UI.UIBallsColorGame.UIBallsColorGameMediator>();
 
         // the block breaker
 

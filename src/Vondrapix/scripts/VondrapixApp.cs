@@ -54,6 +54,7 @@ public static class VondrapixApp
         Other.MiniGames.PuzzleGame.StarCollector.ResetStatics();
         Other.MiniGames.PuzzleGame.PuzzleGameBehaviour.ResetStatics();
         View.UI.UIColoring.UIColoringView.ResetStatics();
+        Other.JumpGame.JumpGame.ResetStatics();
     }
 
     /// <summary>The start scene: the scene root, the deep-link manager and the notice shown when progress cannot be saved.</summary>

@@ -14,7 +14,7 @@ namespace Vondrapix.View.UI.UIPromoRules;
 /// The promotion's rules, and behind the parent gate a link to the brand's promotion page.
 /// Lifecycle: the mediator calls <see cref="LoadView"/> when the object starts and <see cref="RemoveView"/> when it goes.
 /// </summary>
-public class UIPromoRulesView : BaseView
+public class UIPromoRulesView : ClosableView
 {
     public const string PrefabPath = "Prefabs/UI/UIPromoRules";
     public const string PromoButtonPrefsKey = "promo_button";
@@ -26,35 +26,29 @@ public class UIPromoRulesView : BaseView
     /// <summary>The brand's promotion page; the deployment sets it.</summary>
     public string PromoURL = AppSettings.Get(AppSettings.PhotosUrlKey) ?? "";
 
-    private bool _closing;
-    private PlainListener _onAppBack;
-
     public void LoadView()
     {
-        _closing = false;
         AddListenerToButton(HomeButton, OnBackButton);
         AddListenerToButton(PromoButton, OnPromoButton);
-        _onAppBack ??= OnAppBackButton;
-        dispatcher?.AddListener(EventGlobal.E_AppBackButton, _onAppBack);
+        ListenBackKey();
         Show(null);
     }
 
     public void RemoveView()
     {
-        if (_onAppBack != null) dispatcher?.RemoveListener(EventGlobal.E_AppBackButton, _onAppBack);
+        StopBackKey();
     }
 
-    public void OnBackButton()
+    public override void OnBackButton()
     {
-        if (_closing) return;
-        _closing = true;
+        if (!BeginClose()) return;
         SFXManager.PlaySFX("button");
         Hide(() => dispatcher?.Dispatch(EventGlobal.E_DestroyResourcePrefabCommand, new ResourcePrefabModel(PrefabPath)));
     }
 
     public void OnPromoButton()
     {
-        if (_closing) return;
+        if (IsClosing) return;
         SFXManager.PlaySFX("button");
         Prefs.SetInt(PromoButtonPrefsKey, 1);
         Prefs.Save();
@@ -72,10 +66,5 @@ public class UIPromoRulesView : BaseView
         }
         MainContextView.DispatchStrangeEvent(EventGlobal.E_FirebaseLogEvent, new LogEventCommand.EventInfo("OpenPromo"));
         UrlOpener.Open(PromoURL);
-    }
-
-    private void OnAppBackButton()
-    {
-        if (TopScreen.IsTopmost(this)) OnBackButton();
     }
 }

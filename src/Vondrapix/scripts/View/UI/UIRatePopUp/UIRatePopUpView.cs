@@ -14,7 +14,7 @@ namespace Vondrapix.View.UI.UIRatePopUp;
 /// Asks for a rating in the store. Opened with a screen path as its argument (the settings do), it
 /// opens that screen again when it closes; opened over a game it only closes itself.
 /// </summary>
-public class UIRatePopUpView : BaseView
+public class UIRatePopUpView : ClosableView
 {
     public const string PrefabPath = "Prefabs/UI/UIRatePopUp";
     public const string ReviewedKey = "reviewed";
@@ -26,50 +26,38 @@ public class UIRatePopUpView : BaseView
     public Button closeButton;
     public Button rateButton;
 
-    private bool _closing;
-    private PlainListener _onAppBack;
-
     /// <summary>The store page of this app as a market link.</summary>
     public static string MarketLink => "market://details?" + "id" + "=" + Application.Identifier;
 
     public void LoadView()
     {
-        _closing = false;
         AddListenerToButton(backButton, OnBackButton);
         AddListenerToButton(closeButton, OnBackButton);
         AddListenerToButton(rateButton, OnRateButton);
         RateUsModel.isFirstLaunch = false;
-        _onAppBack ??= OnAppBackButton;
-        dispatcher?.AddListener(EventGlobal.E_AppBackButton, _onAppBack);
+        ListenBackKey();
         Show(null);
     }
 
     public void RemoveView()
     {
-        if (_onAppBack != null) dispatcher?.RemoveListener(EventGlobal.E_AppBackButton, _onAppBack);
+        StopBackKey();
     }
 
     public void OnRateButton()
     {
-        if (_closing) return;
-        _closing = true;
+        if (!BeginClose()) return;
         SFXManager.PlaySFX("button_main");
         OpenStorePage();
         Prefs.SetInt(ReviewedKey, 1);
         Close();
     }
 
-    public void OnBackButton()
+    public override void OnBackButton()
     {
-        if (_closing) return;
-        _closing = true;
+        if (!BeginClose()) return;
         SFXManager.PlaySFX("button_main");
         Hide(Close);
-    }
-
-    private void OnAppBackButton()
-    {
-        if (TopScreen.IsTopmost(this)) OnBackButton();
     }
 
     /// <summary>A phone's store app takes the market link; elsewhere the deployment names a web store page.</summary>

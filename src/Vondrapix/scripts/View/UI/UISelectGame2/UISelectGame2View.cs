@@ -47,6 +47,17 @@ public class UISelectGame2View : BaseView
 
     public void OnColorBallsButton()
     {
+        // developer mode: the level editor stands in for the game
+        if (Other.MiniGames.ColorBallGame.BallsColorGameLevelEditor.IsEnabled)
+        {
+            Hide(() =>
+            {
+                Open(Other.MiniGames.ColorBallGame.BallsColorGameLevelEditor.TemplatePath);
+                Close("Prefabs/UICamera");
+                Close(SelfPath);
+            });
+            return;
+        }
         if (!Available("Prefabs/UI/UIBallsColorGame", "Prefabs/Games/BallsColorBreakerGame")) return;
         Hide(() =>
         {
