@@ -54,7 +54,7 @@ internal static class WorldRenderer2D
     private static int _count;
 
     // batching: the latest batch that covers each cell of the target, the latest batch of each texture
-    private const int CellPixels = 64;
+    private const int CellPixels = 16;
     private static int[] _cells = new int[256];
     private static int[] _batchOf = new int[64];
     private static int[] _drawOrder = new int[64];
