@@ -29,6 +29,8 @@ public class EffectsTogetherWindowTests
         float half, shown;
         RenderSettings.Reset();
         LightmapSettings.Reset();
+        // no global dissolve amount from an earlier scene
+        Shader.SetGlobalFloat(DissolveShader.GlobalDissolve, 0f);
         try
         {
             using var backend = new RaylibBackend(960, 540, "Vondrapix effects together");
