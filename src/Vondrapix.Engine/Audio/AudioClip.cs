@@ -1,7 +1,9 @@
 namespace Vondrapix.Engine.Audio;
 
 /// <summary>
-/// A sound in memory: interleaved float PCM (-1..1), mono or stereo. A clip made with <see cref="Later"/>
+/// A sound in memory: interleaved PCM (-1..1), mono or stereo; float, except that a clip made with
+/// <see cref="Later"/> that lasts <see cref="LongClipSeconds"/> or more (music) is held as 16-bit, half
+/// the memory, and turned back into float by the mixer as it plays. A clip made with <see cref="Later"/>
 /// is synthesised on a worker thread: <see cref="IsReady"/> says whether its samples exist yet, and
 /// reading <see cref="Data"/>, <see cref="Samples"/> or <see cref="Length"/> before then waits for them.
 /// </summary>
@@ -9,11 +11,44 @@ public sealed class AudioClip
 {
     public const int DefaultSampleRate = 48_000;
 
-    /// <summary>The samples and their frame count, swapped in whole so a reader on another thread sees both or neither.</summary>
-    internal sealed class Pcm(float[] data, int channels)
+    /// <summary>Clips made later that last this long or more are kept as 16-bit samples.</summary>
+    public const float LongClipSeconds = 10f;
+
+    /// <summary>One 16-bit step.</summary>
+    internal const float Pcm16Scale = 1f / 32767f;
+
+    /// <summary>
+    /// The samples (float, or 16-bit when <see cref="Data"/> is null) and their frame count, swapped in
+    /// whole so a reader on another thread sees both or neither.
+    /// </summary>
+    internal sealed class Pcm
     {
-        public readonly float[] Data = data;
-        public readonly int Frames = data.Length / channels;
+        public readonly float[] Data;
+        public readonly short[] Data16;
+        public readonly int Frames;
+
+        public Pcm(float[] data, int channels)
+        {
+            Data = data;
+            Frames = data.Length / channels;
+        }
+
+        public Pcm(short[] data, int channels)
+        {
+            Data16 = data;
+            Frames = data.Length / channels;
+        }
+
+        /// <summary>Sample k (interleaved index) as float.</summary>
+        public float this[int k] => Data != null ? Data[k] : Data16[k] * Pcm16Scale;
+
+        public float[] ToFloat()
+        {
+            if (Data != null) return Data;
+            var f = new float[Data16.Length];
+            for (var i = 0; i < f.Length; i++) f[i] = Data16[i] * Pcm16Scale;
+            return f;
+        }
     }
 
     private volatile Pcm _pcm;
@@ -39,8 +74,14 @@ public sealed class AudioClip
     /// <summary>True once the samples exist (always, unless made with <see cref="Later"/>).</summary>
     public bool IsReady => _pcm != null;
 
-    /// <summary>The samples, interleaved; shared, not copied. Waits for a clip still being made.</summary>
-    public float[] Data => Wait().Data;
+    /// <summary>
+    /// The samples, interleaved; shared, not copied, except for a clip held as 16-bit, whose samples are
+    /// turned into a new float array on each read. Waits for a clip still being made.
+    /// </summary>
+    public float[] Data => Wait().ToFloat();
+
+    /// <summary>Held as 16-bit samples (a long clip made later). Waits for a clip still being made.</summary>
+    public bool Is16Bit => Wait().Data16 != null;
 
     /// <summary>Frames (samples per channel). Waits for a clip still being made.</summary>
     public int Samples => Wait().Frames;
@@ -83,26 +124,60 @@ public sealed class AudioClip
         var clip = new AudioClip(name, sampleRate, channels, null);
         ClipWorkers.Enqueue(priority, () =>
         {
-            float[] data = null;
+            Pcm pcm;
             try
             {
-                if (cacheKey != null) data = ClipCache.Read(cacheKey, sampleRate, clip.Channels);
-                if (data == null)
-                {
-                    data = make?.Invoke() ?? Array.Empty<float>();
-                    if (cacheKey != null && data.Length > 0) ClipCache.Write(cacheKey, sampleRate, clip.Channels, data);
-                }
+                pcm = Make(name, sampleRate, clip.Channels, make, cacheKey);
             }
             catch (Exception e)
             {
                 Logging.Log.Exception($"AudioClip '{name}' could not be made", e);
-                data = Array.Empty<float>();
+                pcm = new Pcm(Array.Empty<float>(), clip.Channels);
             }
-            if (data.Length % clip.Channels != 0) Array.Resize(ref data, data.Length - data.Length % clip.Channels);
-            clip._pcm = new Pcm(data, clip.Channels);
+            clip._pcm = pcm;
             clip._made.Set();
         });
         return clip;
+    }
+
+    // the cache first (a long clip's 16-bit file straight into its array), else the recipe
+    private static Pcm Make(string name, int sampleRate, int channels, Func<float[]> make, string cacheKey)
+    {
+        if (cacheKey != null && ClipCache.Read16(cacheKey, sampleRate, channels) is { } cached16)
+            return new Pcm(Whole(cached16, channels), channels);
+        var data = cacheKey != null ? ClipCache.Read(cacheKey, sampleRate, channels) : null;
+        var made = data == null;
+        if (made) data = make?.Invoke() ?? Array.Empty<float>();
+        data = Whole(data, channels);
+        if (data.Length / channels < LongClipSeconds * sampleRate)
+        {
+            if (made && cacheKey != null && data.Length > 0) ClipCache.Write(cacheKey, sampleRate, channels, data);
+            return new Pcm(data, channels);
+        }
+        var short16 = ToPcm16(data);
+        if (cacheKey != null) ClipCache.Write16(cacheKey, sampleRate, channels, short16);
+        // a recipe's working buffers (several times the clip's size) would otherwise stay in the heap's
+        // high-water mark for the rest of the run; this happens once per build of the recipes (about 10 ms)
+        if (made) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        return new Pcm(short16, channels);
+    }
+
+    private static T[] Whole<T>(T[] data, int channels)
+    {
+        if (data.Length % channels != 0) Array.Resize(ref data, data.Length - data.Length % channels);
+        return data;
+    }
+
+    /// <summary>Float samples to 16-bit, rounded, with anything past full scale held at it.</summary>
+    internal static short[] ToPcm16(float[] data)
+    {
+        var s = new short[data.Length];
+        for (var i = 0; i < data.Length; i++)
+        {
+            var x = data[i];
+            s[i] = float.IsNaN(x) ? (short)0 : (short)MathF.Round(Math.Clamp(x, -1f, 1f) * 32767f);
+        }
+        return s;
     }
 
     private static void Check(string name, ref int sampleRate, ref int channels)

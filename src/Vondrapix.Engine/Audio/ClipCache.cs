@@ -7,12 +7,13 @@ namespace Vondrapix.Engine.Audio;
 
 /// <summary>
 /// Made clips kept on disk between runs, so a long recipe is drawn once per build of it: raw float
-/// samples under the user's cache folder ($XDG_CACHE_HOME/vondrapix/sounds, else ~/.cache/...),
+/// (or, for long clips, 16-bit) samples under the user's cache folder ($XDG_CACHE_HOME/vondrapix/sounds, else ~/.cache/...),
 /// one file per recipe key. A missing, short or unreadable file is simply made again.
 /// </summary>
 public static class ClipCache
 {
     private const uint Magic = 0x50434C56; // "VLCP"
+    private const uint Magic16 = 0x36314C56; // "VL16"
 
     /// <summary>The folder; null turns the cache off.</summary>
     public static string Folder { get; set; } = DefaultFolder();
@@ -51,20 +52,54 @@ public static class ClipCache
         }
     }
 
+    /// <summary>The cached 16-bit samples of a key (read straight into their array), or null.</summary>
+    public static short[] Read16(string key, int sampleRate, int channels)
+    {
+        var file = FileOf(key);
+        if (file == null || !File.Exists(file)) return null;
+        try
+        {
+            using var stream = File.OpenRead(file);
+            Span<uint> head = stackalloc uint[4];
+            if (stream.ReadAtLeast(MemoryMarshal.AsBytes(head), 16, false) != 16) return null;
+            if (head[0] != Magic16 || head[1] != sampleRate || head[2] != channels) return null;
+            var count = (long)head[3];
+            if (stream.Length != 16 + 2 * count || count > Array.MaxLength) return null;
+            var data = new short[count];
+            return stream.ReadAtLeast(MemoryMarshal.AsBytes(data.AsSpan()), (int)(2 * count), false) == 2 * count ? data : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Sound cache '{file}' unreadable: {e.Message}");
+            return null;
+        }
+    }
+
     /// <summary>Keep samples under a key; written whole or not at all.</summary>
     public static void Write(string key, int sampleRate, int channels, float[] data)
     {
+        if (data != null) Store(key, Magic, sampleRate, channels, data.Length, MemoryMarshal.AsBytes(data.AsSpan()));
+    }
+
+    /// <summary>Keep 16-bit samples under a key (in place of any float ones); written whole or not at all.</summary>
+    public static void Write16(string key, int sampleRate, int channels, short[] data)
+    {
+        if (data != null) Store(key, Magic16, sampleRate, channels, data.Length, MemoryMarshal.AsBytes(data.AsSpan()));
+    }
+
+    private static void Store(string key, uint magic, int sampleRate, int channels, int count, ReadOnlySpan<byte> samples)
+    {
         var file = FileOf(key);
-        if (file == null || data == null) return;
+        if (file == null) return;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             var temp = file + "." + Environment.ProcessId + ".tmp";
             using (var stream = File.Create(temp))
             {
-                Span<uint> head = [Magic, (uint)sampleRate, (uint)channels, (uint)data.Length];
+                Span<uint> head = [magic, (uint)sampleRate, (uint)channels, (uint)count];
                 stream.Write(MemoryMarshal.AsBytes(head));
-                stream.Write(MemoryMarshal.AsBytes(data.AsSpan()));
+                stream.Write(samples);
             }
             File.Move(temp, file, true);
         }

@@ -4,12 +4,14 @@ namespace Vondrapix.Engine.Audio;
 
 /// <summary>
 /// Background threads that make clips, highest priority first and in request order within a priority.
-/// Two threads: a long music recipe never holds up the effects behind it for long.
+/// Two threads: a long music recipe never holds up the effects behind it for long. Music is made one
+/// piece at a time, so the working buffers of two long recipes are never in memory together.
 /// </summary>
 internal static class ClipWorkers
 {
     private const int Threads = 2;
-    private static readonly PriorityQueue<Action, (int, long)> Jobs = new();
+    private static readonly PriorityQueue<(Action Job, ClipPriority Priority), (int, long)> Jobs = new();
+    private static readonly object MusicGate = new();
     private static readonly object Gate = new();
     private static long _order;
     private static int _started;
@@ -18,7 +20,7 @@ internal static class ClipWorkers
     {
         lock (Gate)
         {
-            Jobs.Enqueue(job, ((int)priority, _order++));
+            Jobs.Enqueue((job, priority), ((int)priority, _order++));
             Monitor.Pulse(Gate);
         }
         if (Interlocked.Exchange(ref _started, 1) == 0)
@@ -30,14 +32,16 @@ internal static class ClipWorkers
     {
         while (true)
         {
-            Action job;
+            (Action Job, ClipPriority Priority) next;
             lock (Gate)
             {
-                while (!Jobs.TryDequeue(out job, out _)) Monitor.Wait(Gate);
+                while (!Jobs.TryDequeue(out next, out _)) Monitor.Wait(Gate);
             }
             try
             {
-                job();
+                if (next.Priority == ClipPriority.Music)
+                    lock (MusicGate) next.Job();
+                else next.Job();
             }
             catch (Exception e)
             {

@@ -1,6 +1,11 @@
+using System.Numerics;
+
 namespace Vondrapix.Engine.Audio;
 
-/// <summary>Reads a clip at a fractional rate (linear interpolation) and adds it into a stereo mix, its gain ramping as asked.</summary>
+/// <summary>
+/// Reads a clip at a fractional rate (linear interpolation) and adds it into a stereo mix, its gain ramping
+/// as asked. 16-bit clips are read as they are, their scale folded into the gain.
+/// </summary>
 internal static class VoiceRenderer
 {
     /// <summary>
@@ -19,6 +24,7 @@ internal static class VoiceRenderer
         if (!audible || (gain == 0f && gainStep == 0f)) return Skip(n, ref pos, step * frames, loop);
 
         var d = pcm.Data;
+        var d16 = pcm.Data16;
         var stereo = channels == 2;
         var p = pos;
         var i = offset;
@@ -27,7 +33,15 @@ internal static class VoiceRenderer
         while (i < end)
         {
             // the plain stretch: both neighbours inside the clip
-            i = stereo ? Stereo(d, n, ref p, step, mix, i, end, ref g, gainStep) : Mono(d, n, ref p, step, mix, i, end, ref g, gainStep);
+            if (d16 != null)
+            {
+                // the 16-bit scale rides on the gain
+                var g16 = g * AudioClip.Pcm16Scale;
+                var step16 = gainStep * AudioClip.Pcm16Scale;
+                i = stereo ? Stereo(d16, n, ref p, step, mix, i, end, ref g16, step16) : Mono(d16, n, ref p, step, mix, i, end, ref g16, step16);
+                g = g16 / AudioClip.Pcm16Scale;
+            }
+            else i = stereo ? Stereo(d, n, ref p, step, mix, i, end, ref g, gainStep) : Mono(d, n, ref p, step, mix, i, end, ref g, gainStep);
             if (i >= end) break;
             // the last frame (its right neighbour wraps or is silence) or past the end
             if (p >= n)
@@ -44,8 +58,8 @@ internal static class VoiceRenderer
             var frac = (float)(p - i0);
             var i1 = loop ? 0 : -1;
             var c = channels;
-            var l = d[c * i0] + ((i1 < 0 ? 0f : d[c * i1]) - d[c * i0]) * frac;
-            var r = stereo ? d[2 * i0 + 1] + ((i1 < 0 ? 0f : d[2 * i1 + 1]) - d[2 * i0 + 1]) * frac : l;
+            var l = pcm[c * i0] + ((i1 < 0 ? 0f : pcm[c * i1]) - pcm[c * i0]) * frac;
+            var r = stereo ? pcm[2 * i0 + 1] + ((i1 < 0 ? 0f : pcm[2 * i1 + 1]) - pcm[2 * i0 + 1]) * frac : l;
             mix[2 * i] += l * g;
             mix[2 * i + 1] += r * g;
             g += gainStep;
@@ -56,21 +70,22 @@ internal static class VoiceRenderer
         return Skip(n, ref pos, 0, loop);
     }
 
-    // The hot loops index through pointers: every index is checked against the clip and block ends first.
-    private static unsafe int Mono(float[] data, int n, ref double pos, double step, float[] mixBuffer, int i, int end, ref float gain, float gainStep)
+    // The hot loops index through pointers (one copy per sample type, float or 16-bit, made by the JIT): every index is checked against the clip and block ends first.
+    private static unsafe int Mono<T>(T[] data, int n, ref double pos, double step, float[] mixBuffer, int i, int end, ref float gain, float gainStep)
+        where T : unmanaged, INumberBase<T>
     {
         var p = pos;
         var g = gain;
         var last = n - 1;
-        fixed (float* d = data)
+        fixed (T* d = data)
         fixed (float* mix = mixBuffer)
         {
             for (; i < end; i++)
             {
                 var i0 = (int)p;
                 if ((uint)i0 >= (uint)last) break;
-                var a = d[i0];
-                var v = (a + (d[i0 + 1] - a) * (float)(p - i0)) * g;
+                var a = float.CreateTruncating(d[i0]);
+                var v = (a + (float.CreateTruncating(d[i0 + 1]) - a) * (float)(p - i0)) * g;
                 mix[2 * i] += v;
                 mix[2 * i + 1] += v;
                 g += gainStep;
@@ -82,12 +97,13 @@ internal static class VoiceRenderer
         return i;
     }
 
-    private static unsafe int Stereo(float[] data, int n, ref double pos, double step, float[] mixBuffer, int i, int end, ref float gain, float gainStep)
+    private static unsafe int Stereo<T>(T[] data, int n, ref double pos, double step, float[] mixBuffer, int i, int end, ref float gain, float gainStep)
+        where T : unmanaged, INumberBase<T>
     {
         var p = pos;
         var g = gain;
         var last = n - 1;
-        fixed (float* d = data)
+        fixed (T* d = data)
         fixed (float* mix = mixBuffer)
         {
             for (; i < end; i++)
@@ -95,10 +111,10 @@ internal static class VoiceRenderer
                 var i0 = (int)p;
                 if ((uint)i0 >= (uint)last) break;
                 var frac = (float)(p - i0);
-                var a = d[2 * i0];
-                var b = d[2 * i0 + 1];
-                mix[2 * i] += (a + (d[2 * i0 + 2] - a) * frac) * g;
-                mix[2 * i + 1] += (b + (d[2 * i0 + 3] - b) * frac) * g;
+                var a = float.CreateTruncating(d[2 * i0]);
+                var b = float.CreateTruncating(d[2 * i0 + 1]);
+                mix[2 * i] += (a + (float.CreateTruncating(d[2 * i0 + 2]) - a) * frac) * g;
+                mix[2 * i + 1] += (b + (float.CreateTruncating(d[2 * i0 + 3]) - b) * frac) * g;
                 g += gainStep;
                 p += step;
             }

@@ -21,6 +21,14 @@ public interface IRenderer
     /// <summary>A quad from four corners in order around it; solid when <paramref name="texture"/> is null.</summary>
     void DrawQuad(Texture2D texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint) { }
 
+    /// <summary>
+    /// A quad whose colour is <paramref name="colors"/> shaded by the grey of <paramref name="shade"/> (two
+    /// samplers, same uvs): rgb = colours x (0.333333 r + 0.6 g + 0.11 b of the shade), alpha = colours' x shade's.
+    /// A backend without programs draws the colours alone.
+    /// </summary>
+    void DrawQuadShaded(Texture2D colors, Texture2D shade, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint) =>
+        DrawQuad(colors, corners, uvs, tint);
+
     /// <summary>Triangles (three points each); solid when <paramref name="texture"/> is null.</summary>
     void DrawTriangles(Texture2D texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Color tint) { }
 

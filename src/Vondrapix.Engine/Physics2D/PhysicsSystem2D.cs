@@ -64,7 +64,8 @@ internal sealed class PhysicsSystem2D
             if (w.Root != null && !w.Root.IsActiveAndEnabled) continue;
             try
             {
-                w.Simulate(dt);
+                var n = w.SubSteps;
+                for (var i = 0; i < n && !w.IsDisposed; i++) w.Simulate(dt / n);
             }
             catch (Exception e)
             {

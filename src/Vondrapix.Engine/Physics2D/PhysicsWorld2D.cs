@@ -62,6 +62,19 @@ public sealed class PhysicsWorld2D
     /// <summary>Off: the fixed step leaves this world alone; call <see cref="Simulate"/> yourself.</summary>
     public bool AutoSimulation { get; set; } = true;
 
+    private int _subSteps = 1;
+
+    /// <summary>
+    /// Solver steps per fixed step, each of an equal share of it, with their callbacks after each. The
+    /// solver moves a body at most 2 units per step, so a body faster than 2 units per share is slowed:
+    /// more sub-steps let fast balls keep their speed (1 to 16).
+    /// </summary>
+    public int SubSteps
+    {
+        get => _subSteps;
+        set => _subSteps = Math.Clamp(value, 1, 16);
+    }
+
     public int BodyCount => _hosts.Count;
     public int ColliderCount => _colliders.Count;
 

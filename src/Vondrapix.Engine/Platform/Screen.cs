@@ -96,6 +96,7 @@ public static class Screen
         _reported = _requested = ScreenOrientation.LandscapeLeft;
         _requestFrame = -1;
         RotationLocked = false;
+        LandscapeSize = (1280, 720);
         AutorotateToPortrait = AutorotateToPortraitUpsideDown = AutorotateToLandscapeLeft = AutorotateToLandscapeRight = true;
         SleepTimeout = SystemSetting;
     }

@@ -264,6 +264,7 @@ public sealed class Texture2D : IDisposable
             Height = Math.Max(1, height);
             _pixels = new byte[Width * Height * 4];
         }
+        _dirtyWhole = true;
         Version++;
     }
 
@@ -271,7 +272,58 @@ public sealed class Texture2D : IDisposable
     public void Apply()
     {
         _remake = null;
+        _dirtyWhole = true;
         Version++;
+    }
+
+    private bool _dirtyWhole = true;
+    private int _dirtyX0, _dirtyY0, _dirtyX1, _dirtyY1;
+
+    /// <summary>
+    /// Mark only a block as changed: the next upload sends the union of the blocks marked since the last
+    /// one, not the whole picture (painting on a big texture). Clipped to the texture.
+    /// </summary>
+    public void ApplyRegion(int x, int y, int blockWidth, int blockHeight)
+    {
+        var x0 = Math.Max(0, x);
+        var y0 = Math.Max(0, y);
+        var x1 = Math.Min(Width, x + blockWidth);
+        var y1 = Math.Min(Height, y + blockHeight);
+        if (x1 <= x0 || y1 <= y0) return;
+        _remake = null;
+        if (!_dirtyWhole)
+        {
+            if (_dirtyX1 > _dirtyX0)
+            {
+                x0 = Math.Min(x0, _dirtyX0);
+                y0 = Math.Min(y0, _dirtyY0);
+                x1 = Math.Max(x1, _dirtyX1);
+                y1 = Math.Max(y1, _dirtyY1);
+            }
+            (_dirtyX0, _dirtyY0, _dirtyX1, _dirtyY1) = (x0, y0, x1, y1);
+        }
+        Version++;
+    }
+
+    /// <summary>
+    /// What the next upload must send: the whole picture, or the block (x, y, w, h) marked by
+    /// <see cref="ApplyRegion"/> since the last upload. The renderer calls <see cref="MarkUploaded"/> after sending.
+    /// </summary>
+    internal bool TryGetDirtyRegion(out int x, out int y, out int w, out int h)
+    {
+        x = _dirtyX0;
+        y = _dirtyY0;
+        w = _dirtyX1 - _dirtyX0;
+        h = _dirtyY1 - _dirtyY0;
+        return !_dirtyWhole && w > 0 && h > 0;
+    }
+
+    /// <summary>The GPU copy now matches: nothing is pending until the next edit.</summary>
+    internal void MarkUploaded()
+    {
+        _dirtyWhole = false;
+        _dirtyX0 = _dirtyY0 = _dirtyX1 = _dirtyY1 = 0;
+        UploadedVersion = Version;
     }
 
     public void Dispose()

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Vondrapix.Engine.Logging;
 using Vondrapix.Engine.Rendering;
 using Vondrapix.Engine.Rendering.Svg;
@@ -25,6 +26,10 @@ public sealed class ResourceRegistry
     private readonly List<string> _textRoots = new();
     private readonly HashSet<Assembly> _assemblies = new();
     private readonly SvgSpriteCache _svgSprites = new();
+    // the resource path of each SVG sprite handed out, so it can be drawn again at another size
+    private readonly ConditionalWeakTable<Sprite, string> _svgPaths = new();
+    // sprites drawn at another size than their drawing's own, held only by those that show them
+    private readonly ConcurrentDictionary<(string Path, int Width, int Height), WeakReference<Sprite>> _resized = new();
 
     public void RegisterTemplate(string path, Func<GameObject> build)
     {
@@ -47,6 +52,7 @@ public sealed class ResourceRegistry
         _assetFactories[path] = factory;
         _assets.TryRemove(path, out _);
         _svgSprites.Forget(path);
+        ForgetResized(path);
     }
 
     public void Unregister(string path)
@@ -57,6 +63,7 @@ public sealed class ResourceRegistry
         _assetFactories.TryRemove(path, out _);
         _assets.TryRemove(path, out _);
         _svgSprites.Forget(path);
+        ForgetResized(path);
     }
 
     /// <summary>Register every [Template] and [Asset] method of an assembly, once.</summary>
@@ -264,7 +271,7 @@ public sealed class ResourceRegistry
         if (string.IsNullOrEmpty(path)) return null;
         path = Normalize(path);
         if (_assets.TryGetValue(path, out var ready) && ready is Sprite sprite) return sprite;
-        if (_assetFactories.ContainsKey(path)) return _svgSprites.Get(path, width, height, () => FreshSvgText(path));
+        if (_assetFactories.ContainsKey(path)) return Remember(_svgSprites.Get(path, width, height, () => FreshSvgText(path)), path);
         return SpriteFromSvg(path, null, width, height);
     }
 
@@ -323,7 +330,7 @@ public sealed class ResourceRegistry
 
     private Sprite SpriteFromSvg(string path, object asset, int width, int height)
     {
-        if (asset is string text) return _svgSprites.Get(path, width, height, () => text);
+        if (asset is string text) return Remember(_svgSprites.Get(path, width, height, () => text), path);
         if (asset != null || _assetFactories.ContainsKey(path))
         {
             Log.Error($"Sprite '{path}': its asset is {asset?.GetType().Name ?? "nothing"}, not SVG text");
@@ -335,7 +342,62 @@ public sealed class ResourceRegistry
             Log.Error($"Sprite '{path}' not found: no SVG at that resource path");
             return null;
         }
-        return _svgSprites.Get(path, width, height, () => File.ReadAllText(file));
+        return Remember(_svgSprites.Get(path, width, height, () => File.ReadAllText(file)), path);
+    }
+
+    private Sprite Remember(Sprite sprite, string path)
+    {
+        if (sprite != null) _svgPaths.AddOrUpdate(sprite, path);
+        return sprite;
+    }
+
+    /// <summary>
+    /// The same drawing as <paramref name="sprite"/> (an SVG sprite of this registry), drawn at
+    /// <paramref name="width"/> x <paramref name="height"/> pixels (one of them 0 keeps the aspect ratio) for a
+    /// picture shown smaller or larger than its drawing's own size: sampled one to one it costs less to
+    /// draw and looks sharper. Its size in units stays the sprite's (the pixels per unit follow), so
+    /// layouts do not move. Deferred like any SVG sprite and shared while something holds it; null when
+    /// the sprite is not SVG art from here or cannot be measured.
+    /// </summary>
+    public Sprite ResizedSprite(Sprite sprite, int width, int height = 0)
+    {
+        if (sprite == null || !_svgPaths.TryGetValue(sprite, out var path) || !sprite.Measure()) return null;
+        var own = sprite.Rect.Size;
+        if (own.X <= 0 || own.Y <= 0 || (width <= 0 && height <= 0)) return null;
+        if (width <= 0) width = Math.Max(1, (int)MathF.Round(height * own.X / own.Y));
+        if (height <= 0) height = Math.Max(1, (int)MathF.Round(width * own.Y / own.X));
+        if (width > SvgRasterizer.MaxSide || height > SvgRasterizer.MaxSide) return null;
+        if (width == (int)own.X && height == (int)own.Y) return sprite;
+        var key = (path, width, height);
+        if (_resized.TryGetValue(key, out var held) && held.TryGetTarget(out var alive)) return alive;
+        var factor = width / own.X;
+        var name = LastSegment(path);
+        var made = Sprite.Deferred(name, new SvgSpriteSource(path, name, width, height, () => SvgTextOf(path), _svgSprites.ArtCache),
+            sprite.Border * factor, sprite.PixelsPerUnit * factor);
+        Remember(made, path);
+        if (_resized.Count >= 256) DropDeadResized();
+        _resized[key] = new WeakReference<Sprite>(made);
+        return made;
+    }
+
+    // the drawing again, for another size: the asset's text or the file's
+    private string SvgTextOf(string path)
+    {
+        if (_assets.ContainsKey(path) || _assetFactories.ContainsKey(path)) return FreshSvgText(path);
+        var file = FindSvgFile(path);
+        return file == null ? null : File.ReadAllText(file);
+    }
+
+    private void DropDeadResized()
+    {
+        foreach (var (key, held) in _resized)
+            if (!held.TryGetTarget(out _)) _resized.TryRemove(key, out _);
+    }
+
+    private void ForgetResized(string path)
+    {
+        foreach (var key in _resized.Keys)
+            if (key.Path == path) _resized.TryRemove(key, out _);
     }
 
     private string FindSvgFile(string path) => FindFile(SvgResourcePath(path));

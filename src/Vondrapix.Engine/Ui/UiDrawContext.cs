@@ -50,6 +50,14 @@ public sealed class UiDrawContext
         Renderer.DrawQuad(texture, _quad, _uv, color);
     }
 
+    /// <summary>Colours shaded by the grey of a second texture (see <see cref="IRenderer.DrawQuadShaded"/>).</summary>
+    public void DrawTextureShaded(Texture2D colors, Texture2D shade, Rect local, Rect uv, Color color)
+    {
+        if (color.A <= 0 || local.Width == 0 || local.Height == 0) return;
+        FillQuad(local, uv);
+        Renderer.DrawQuadShaded(colors, shade, _quad, _uv, color);
+    }
+
     public void DrawRenderTexture(RenderTexture texture, Rect local, Rect uv, Color color)
     {
         if (texture == null || color.A <= 0 || local.Width == 0 || local.Height == 0) return;

@@ -308,7 +308,8 @@ public sealed class UiNode
     /// <summary>Configure a component of the type, added when missing.</summary>
     public UiNode With<T>(Action<T> configure) where T : Component, new()
     {
-        configure?.Invoke(GetOrAdd<T>());
+        var component = GetOrAdd<T>();
+        configure?.Invoke(component);
         return this;
     }
 

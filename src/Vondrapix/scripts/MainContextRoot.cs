@@ -114,6 +114,7 @@ public class MainContextRoot : Context
         mediationBinder.Bind<View.UI.UIPuzzleGame.UIPuzzleGameView>().To<View.UI.UIPuzzleGame.UIPuzzleGameMediator>();
 
         // the colouring book
+        mediationBinder.Bind<View.UI.UIColoring.UIColoringView>().To<View.UI.UIColoring.UIColoringMediator>();
 
         // the Jumper
         commandBinder.Bind(EventGlobal.E_Jumper_Open).To<Other.JumpGame.OpenJumperGameCommand>().Pooled();

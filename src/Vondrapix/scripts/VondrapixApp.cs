@@ -45,6 +45,7 @@ public static class VondrapixApp
         Engine.Rendering.RenderSettings.Reset();
         Engine.Rendering.Lighting.LightmapSettings.Reset();
         Other.UI.Style.UiShapes.ResetStatics();
+        Resources.Art.Breaker.BreakerArt.ResetStatics();
         Services.Sound.SFXManager.ResetForTests();
         Services.Localization.Language.ResetStatics();
         Services.Clock.WallClock.Reset();

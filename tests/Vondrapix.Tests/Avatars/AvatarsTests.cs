@@ -86,6 +86,23 @@ public class AvatarsTests
     }
 
     [Fact]
+    public void Each_card_draws_one_picture_at_its_size_in_the_window()
+    {
+        var (h, view) = Open("Chef", true, "Chef_avatar", "King_avatar");
+        using var _ = h;
+        h.Frames(2);
+        // a 1280x720 window shows the 270x330 cards at two thirds; the chosen picture reaches 14 units past the card
+        foreach (var (work, card) in view.Buttons)
+        {
+            var shown = new[] { card.ColoringImage, card.SelectImage, card.LockImage }
+                .Where(i => i.Enabled && i.GameObject.ActiveInHierarchy).ToList();
+            Assert.Single(shown);
+            var expected = card.IsSelected ? new System.Numerics.Vector2(199, 243) : new System.Numerics.Vector2(180, 220);
+            Assert.True(System.Numerics.Vector2.Distance(expected, shown[0].Sprite.Rect.Size) <= 1.5f, $"{work}: {shown[0].Sprite.Rect.Size}");
+        }
+    }
+
+    [Fact]
     public void The_hint_shows_on_the_first_visit_only_and_its_button_puts_it_away()
     {
         var (h, _) = Open(null, tutorialSeen: false, "Chef_avatar");

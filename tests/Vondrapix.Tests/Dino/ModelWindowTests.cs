@@ -7,6 +7,7 @@ using Vondrapix.Engine.Scene;
 using Vondrapix.Engine.Storage;
 using Vondrapix.Engine.Ui;
 using Vondrapix.Models;
+using Vondrapix.Tests.Window;
 using Vondrapix.Other.Dinosaurs;
 using Vondrapix.Resources.Art.Dinosaurs;
 using Vondrapix.Resources.Art.Monsters;
@@ -55,7 +56,8 @@ public class ModelWindowTests
                 if (File.Exists(file)) File.Delete(file);
                 bus.Dispatch(EventGlobal.E_GetDinosRenderTextureByName, character);
                 // the character has dissolved in, and the one before it away
-                for (var i = 0; i < 150 && (i < 3 || !view.IsSettled); i++) world.RunFrame();
+                WindowFrames.Until(world, () => view.IsSettled);
+                for (var i = 0; i < 5; i++) world.RunFrame();
                 world.RequestScreenshot(file);
                 world.RunFrame();
                 var image = view.Displays.FirstOrDefault(d => d.GameObject.ActiveInHierarchy);

@@ -42,7 +42,8 @@ public class DinoViewerWindowTests
             Assert.NotNull(view);
             bus.Dispatch(EventGlobal.E_GetDinosRenderTextureByName, Work);
             // the character has dissolved in, and the one before it away
-            for (var i = 0; i < 150 && (i < 3 || !view.IsSettled); i++) world.RunFrame();
+            WindowFrames.Until(world, () => view.IsSettled);
+            for (var i = 0; i < 5; i++) world.RunFrame();
             world.RequestScreenshot(shot);
             world.RunFrame();
             var image = view.Displays.FirstOrDefault(d => d.GameObject.ActiveInHierarchy);

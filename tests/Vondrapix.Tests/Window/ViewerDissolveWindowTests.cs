@@ -41,12 +41,15 @@ public class ViewerDissolveWindowTests
             Assert.NotNull(dissolve);
             // stop the clock halfway through the appearance
             var half = (dissolve.FromValue + dissolve.ToValue) / 2;
-            for (var i = 0; i < 60 && dissolve.CurrentValue() < half; i++) world.RunFrame();
-            dissolve.Enabled = false;
+            // (before its delay has run out the component shows the end value, so wait for a value inside the run)
+            WindowFrames.Until(world, () => dissolve.CurrentValue() is var v && v >= half && v < dissolve.ToValue, atLeast: 0);
+            // a stopped clock holds the value; switching the component off and on would start it again
+            world.Time.TimeScale = 0;
             world.RequestScreenshot(during);
             world.RunFrame();
-            dissolve.Enabled = true;
-            for (var i = 0; i < 30; i++) world.RunFrame();
+            world.Time.TimeScale = 1;
+            WindowFrames.Until(world, () => dissolve.CurrentValue() >= dissolve.ToValue);
+            for (var i = 0; i < 5; i++) world.RunFrame();
             world.RequestScreenshot(after);
             world.RunFrame();
             var image = view.Displays.FirstOrDefault(d => d.GameObject.ActiveInHierarchy);

@@ -64,12 +64,22 @@ public sealed class RaylibBackend : IBackend, IClipboardBackend, IRenderer3DHost
         Log.Info($"GL renderer {GlRenderer ?? "unknown"}; {(Multisampled ? "4x MSAA" : "no MSAA")}.");
     }
 
+    private const int WindowAttempts = 3;
+
     private void Init(int width, int height, string title, bool msaa)
     {
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0) | (_hidden ? ConfigFlags.HiddenWindow : 0));
-        Raylib_cs.Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), title ?? "");
-        if (!Raylib_cs.Raylib.IsWindowReady())
-            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        // a busy display server now and then refuses a new window; a second try a moment later opens it
+        for (var attempt = 1; ; attempt++)
+        {
+            Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0) | (_hidden ? ConfigFlags.HiddenWindow : 0));
+            Raylib_cs.Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), title ?? "");
+            if (Raylib_cs.Raylib.IsWindowReady()) return;
+            if (attempt == WindowAttempts)
+                throw new InvalidOperationException("The window could not be opened (is there a display?).");
+            // a failed open has already let go of the platform layer: nothing to close
+            Log.Warning($"The window could not be opened (attempt {attempt} of {WindowAttempts}); trying again.");
+            Thread.Sleep(300 * attempt);
+        }
     }
 
     /// <summary>Draw frames as fast as the machine can, whatever frame rate the app asks for (to measure frame cost).</summary>

@@ -95,6 +95,32 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Emit(RlQuads, id, corners[..4], id != 0 && solidUv == null && uvs.Length >= 4 ? uvs : default, solidUv ?? Vector2.Zero, tint);
     }
 
+    private readonly RaylibShadedQuad _shaded = new();
+
+    public void DrawQuadShaded(EngineTexture colors, EngineTexture shade, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, EngineColor tint)
+    {
+        if (corners.Length < 4 || uvs.Length < 4) return;
+        if (colors == null || colors.IsDisposed || shade == null || shade.IsDisposed || !_shaded.TryGet(out var program, out var shadeAt))
+        {
+            DrawQuad(colors, corners, uvs, tint);
+            return;
+        }
+        var colorTex = Upload(colors);
+        var shadeTex = Upload(shade);
+        if (colorTex.Id == 0 || shadeTex.Id == 0)
+        {
+            DrawQuad(colors, corners, uvs, tint);
+            return;
+        }
+        // the program's own batch: the second sampler is bound for this draw only
+        Raylib_cs.Raylib.BeginShaderMode(program);
+        Raylib_cs.Raylib.SetShaderValueTexture(program, shadeAt, shadeTex);
+        BatchFlushed();
+        Emit(RlQuads, colorTex.Id, corners[..4], uvs[..4], Vector2.Zero, tint);
+        Raylib_cs.Raylib.EndShaderMode();
+        BatchFlushed();
+    }
+
     public void DrawTriangles(EngineTexture texture, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, EngineColor tint)
     {
         var count = points.Length - points.Length % 3;
@@ -422,8 +448,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         {
             if (existing.Id != 0 && existing.Width == texture.Width && existing.Height == texture.Height)
             {
-                Raylib_cs.Raylib.UpdateTexture(existing, p);
-                texture.UploadedVersion = texture.Version;
+                if (texture.TryGetDirtyRegion(out var bx, out var by, out var bw, out var bh)) UploadBlock(existing, pixels, texture.Width, bx, by, bw, bh);
+                else
+                {
+                    Raylib_cs.Raylib.UpdateTexture(existing, p);
+                    UploadedBytes += pixels.Length;
+                }
+                texture.MarkUploaded();
                 return existing;
             }
             if (existing.Id != 0)
@@ -450,9 +481,28 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             Raylib_cs.Raylib.SetTextureWrap(uploaded, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
             _liveTextures[uploaded.Id] = uploaded;
             texture.NativeHandle = new GpuTexture(this, uploaded);
-            texture.UploadedVersion = texture.Version;
+            texture.MarkUploaded();
+            UploadedBytes += pixels.Length;
             return uploaded;
         }
+    }
+
+    private byte[] _blockScratch = Array.Empty<byte>();
+
+    /// <summary>Texture bytes sent to the GPU since the window opened (partial updates count their block only).</summary>
+    public long UploadedBytes { get; private set; }
+
+    // one changed block of a texture: its rows gathered into one run, then a sub-image update
+    private unsafe void UploadBlock(RlTexture target, byte[] pixels, int width, int x, int y, int w, int h)
+    {
+        var rowBytes = w * 4;
+        var need = rowBytes * h;
+        if (_blockScratch.Length < need) _blockScratch = new byte[need];
+        for (var row = 0; row < h; row++)
+            Buffer.BlockCopy(pixels, ((y + row) * width + x) * 4, _blockScratch, row * rowBytes, rowBytes);
+        fixed (byte* b = _blockScratch)
+            Raylib_cs.Raylib.UpdateTextureRec(target, new Rectangle(x, y, w, h), b);
+        UploadedBytes += need;
     }
 
     private void ReleaseDisposedTextures()
@@ -514,6 +564,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _disposed = true;
         foreach (var f in _fonts.Values) Raylib_cs.Raylib.UnloadFont(f);
         _fonts.Clear();
+        _shaded.Dispose();
         ReleaseDisposedTextures();
         foreach (var t in _liveTextures.Values) Raylib_cs.Raylib.UnloadTexture(t);
         _liveTextures.Clear();

@@ -81,17 +81,17 @@ public static class UIAvatars
         return root.Build();
     }
 
-    /// <summary>One card: the picture, the gold selected version with a tick over it, the lock on top.</summary>
+    /// <summary>One card: the picture, the gold selected version with a tick over it, the lock on top; each drawn at its size in the window.</summary>
     private static UiNode AvatarButton()
     {
         var node = UiNode.Panel("AvatarCard").Size(Cell.X, Cell.Y).Image(Color.Clear).Button(out var button);
-        node.Child(UiNode.Panel("Picture").Stretch().Image((Sprite)null).Out(out var picture));
+        node.Child(UiNode.Panel("Picture").Stretch().Image((Sprite)null).With<ArtAtDrawnSize>(null).Out(out var picture));
         node.Child(UiNode.Panel("Chosen").Stretch().Out(out var chosen)
-            .Child(UiNode.Panel("ChosenPicture").Stretch(-14).Image((Sprite)null).Out(out var chosenPicture))
+            .Child(UiNode.Panel("ChosenPicture").Stretch(-14).Image((Sprite)null).With<ArtAtDrawnSize>(null).Out(out var chosenPicture))
             .Child(UiNode.Panel("Tick").Anchor(1, 1).Pos(-26, -26).Size(96, 102).Image(UiShapes.Circle(UiPalette.Success))
                 .Child(UiNode.Panel("Glyph").Anchor(0.5f, 0.53f).Size(56, 56).Image(UiShapes.Icon(UiIcon.Check)))));
         node.Child(UiNode.Panel("Closed").Stretch().Out(out var closed)
-            .Child(UiNode.Panel("ClosedPicture").Stretch().Image((Sprite)null).Out(out var closedPicture)));
+            .Child(UiNode.Panel("ClosedPicture").Stretch().Image((Sprite)null).With<ArtAtDrawnSize>(null).Out(out var closedPicture)));
 
         var item = node.GameObject.AddComponent<UIAvatarButton>();
         item.SelectButton = button;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vondrapix.Engine.Rendering;
 using Vondrapix.Engine.Resources;
 using Vondrapix.Engine.Scene;
@@ -27,11 +28,12 @@ public static class UIMap
         var view = root.GameObject.AddComponent<UIMapView>();
         var animations = root.GameObject.AddComponent<UIBaseAnimationsBehaviour>();
 
+        // pictures are drawn at their size in the window (the land would otherwise be shrunk every frame);
         // the land picture keeps its shape in the middle; in a window of another shape the sky goes on
         // above it and the meadow below and beside it, so the medallions always stand on the road
         root.Child(Backdrop());
         root.Child(UiNode.Panel("Land").Anchor(0.5f, 0.5f).Size(MapLayout.Width, MapLayout.Height).Image(Sprite("Art/Map/Land"))
-            .With<Image>(i => i.RaycastTarget = false));
+            .With<Image>(i => i.RaycastTarget = false).With<ArtAtDrawnSize>(null));
 
         var road = UiNode.Panel("Road").Anchor(0.5f, 0.5f).Size(MapLayout.Width, MapLayout.Height).Group();
         var badges = Season3WorksScriptableObject.GetAvatarSprites();
@@ -78,19 +80,40 @@ public static class UIMap
         return root.Build();
     }
 
-    /// <summary>Flat sky and meadow around the land picture, meeting where the picture's own meadow starts at its edges.</summary>
+    /// <summary>
+    /// Flat sky and meadow around the land picture, meeting where the picture's own meadow starts at its edges.
+    /// Only what the picture leaves uncovered is painted (nothing in a 16:9 window): above and below it,
+    /// and three bands at each side.
+    /// </summary>
     private static UiNode Backdrop()
     {
-        const float highSkyFromCentre = MapLayout.Height / 2f - MapPictures.LowSkyTop;
-        const float meadowFromCentre = MapLayout.Height / 2f - MapPictures.MeadowEdgeTop;
-        var backdrop = UiNode.Panel("Backdrop").Stretch().Image(Color.Hex(ArtPalette.SkyBottom)).With<Image>(i => i.RaycastTarget = false);
-        var high = UiNode.Panel("HighSky").Anchor(0, 0.5f, 1, 1).Image(Color.Hex(ArtPalette.SkyTop)).With<Image>(i => i.RaycastTarget = false);
-        high.Rect.OffsetMin = new System.Numerics.Vector2(0, highSkyFromCentre);
-        high.Rect.OffsetMax = System.Numerics.Vector2.Zero;
-        var meadow = UiNode.Panel("Meadow").Anchor(0, 0, 1, 0.5f).Image(Color.Hex(ArtPalette.Grass)).With<Image>(i => i.RaycastTarget = false);
-        meadow.Rect.OffsetMin = System.Numerics.Vector2.Zero;
-        meadow.Rect.OffsetMax = new System.Numerics.Vector2(0, meadowFromCentre);
-        return backdrop.Child(high).Child(meadow);
+        const float halfWidth = MapLayout.Width / 2f;
+        const float halfHeight = MapLayout.Height / 2f;
+        const float highSkyFromCentre = halfHeight - MapPictures.LowSkyTop;
+        const float meadowFromCentre = halfHeight - MapPictures.MeadowEdgeTop;
+        var backdrop = UiNode.Panel("Backdrop").Stretch()
+            .Child(Band("HighSky", ArtPalette.SkyTop, new(0, 0.5f), new(1, 1), new(0, halfHeight), Vector2.Zero))
+            .Child(Band("Meadow", ArtPalette.Grass, Vector2.Zero, new(1, 0.5f), Vector2.Zero, new(0, -halfHeight)));
+        var bands = new[]
+        {
+            ("HighSky", ArtPalette.SkyTop, highSkyFromCentre, halfHeight),
+            ("Sky", ArtPalette.SkyBottom, meadowFromCentre, highSkyFromCentre),
+            ("Meadow", ArtPalette.Grass, -halfHeight, meadowFromCentre),
+        };
+        foreach (var (name, colour, bottom, top) in bands)
+        {
+            backdrop.Child(Band("Left" + name, colour, new(0, 0.5f), new(0.5f, 0.5f), new(0, bottom), new(-halfWidth, top)));
+            backdrop.Child(Band("Right" + name, colour, new(0.5f, 0.5f), new(1, 0.5f), new(halfWidth, bottom), new(0, top)));
+        }
+        return backdrop;
+    }
+
+    private static UiNode Band(string name, string colour, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)
+    {
+        var band = UiNode.Panel(name).Anchor(anchorMin, anchorMax).Image(Color.Hex(colour)).With<Image>(i => i.RaycastTarget = false);
+        band.Rect.OffsetMin = offsetMin;
+        band.Rect.OffsetMax = offsetMax;
+        return band;
     }
 
     private static UiNode Medallion(int index, Sprite badge, Sprite locked, out UIMapLevelBehaviour level)
@@ -102,10 +125,10 @@ public static class UIMap
         level.MainButton = button;
 
         var open = UiNode.Panel("Open").Stretch()
-            .Child(UiNode.Panel("Badge").Stretch().Image(badge).With<Image>(i => i.RaycastTarget = false))
+            .Child(UiNode.Panel("Badge").Stretch().Image(badge).With<Image>(i => i.RaycastTarget = false).With<ArtAtDrawnSize>(null))
             .Child(UiNode.Panel("Stars").Anchor(0.5f, 0).Pivot(0.5f, 1).Pos(0, 26).Size(190, 86).Image(null).With<Image>(i => i.RaycastTarget = false).Out(out var stars));
         var closed = UiNode.Panel("Closed").Stretch()
-            .Child(UiNode.Panel("Badge").Stretch().Image(locked).With<Image>(i => i.RaycastTarget = false))
+            .Child(UiNode.Panel("Badge").Stretch().Image(locked).With<Image>(i => i.RaycastTarget = false).With<ArtAtDrawnSize>(null))
             .Child(UiNode.Panel("LeftTime").Anchor(0.5f, 0).Pivot(0.5f, 0.5f).Pos(0, -14).Size(200, 76)
                 .Image(UiShapes.Pill(UiPalette.Attention), null, ImageType.Sliced).With<Image>(i => i.RaycastTarget = false)
                 .Child(UiKit.Value("Text", "24:00", 44, UiPalette.White).Stretch(8, 6, 8, 2).Out(out var time)).Out(out var timer));
@@ -139,7 +162,7 @@ public static class UIMap
         fillArea.OffsetMax = new System.Numerics.Vector2(-10, -10);
         slider.HandleRect.GameObject.SetActive(false);
         bar.GameObject.AddComponent<UIHeightSlider>();
-        bar.Child(UiNode.Panel("Star").Anchor(0, 0.5f).Pos(-10, 2).Size(120, 120).Image(Sprite("Art/Map/Star")).With<Image>(i => i.RaycastTarget = false));
+        bar.Child(UiNode.Panel("Star").Anchor(0, 0.5f).Pos(-10, 2).Size(120, 120).Image(Sprite("Art/Map/Star")).With<Image>(i => i.RaycastTarget = false).With<ArtAtDrawnSize>(null));
         return bar;
     }
 

@@ -31,7 +31,7 @@ public class UIAvatarButton : Behaviour
     {
         _locked = isLocked;
         Lock?.SetActive(isLocked);
-        if (ColoringImage != null) ColoringImage.Enabled = !isLocked;
+        UpdatePicture();
         UpdateInteractable();
     }
 
@@ -39,7 +39,14 @@ public class UIAvatarButton : Behaviour
     {
         _selected = isSelected;
         Selected?.SetActive(isSelected);
+        UpdatePicture();
         UpdateInteractable();
+    }
+
+    // the lock and the larger chosen picture each cover the plain one, which is then not drawn at all
+    private void UpdatePicture()
+    {
+        if (ColoringImage != null) ColoringImage.Enabled = !_locked && !(_selected && Selected != null);
     }
 
     public void AddListenerToButton(Action act)
