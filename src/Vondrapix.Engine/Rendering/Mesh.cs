@@ -27,6 +27,9 @@ public sealed class Mesh : IDisposable
     /// <summary>Second uv set (lightmap coordinates); empty when the mesh has none (the first set serves).</summary>
     public Vector2[] Uv2 { get; private set; } = Array.Empty<Vector2>();
 
+    /// <summary>Per-vertex colours, multiplied into the material's colour; empty when the mesh has none (white).</summary>
+    public Color[] Colors { get; private set; } = Array.Empty<Color>();
+
     /// <summary>Every sub-mesh's triangles, one after the other.</summary>
     public int[] Triangles { get; private set; } = Array.Empty<int>();
 
@@ -66,6 +69,13 @@ public sealed class Mesh : IDisposable
     public void SetUv2(Vector2[] uv2)
     {
         Uv2 = uv2 != null && uv2.Length == Vertices.Length ? uv2 : Array.Empty<Vector2>();
+        MarkChanged();
+    }
+
+    /// <summary>Set the per-vertex colours (one per vertex; anything else clears them).</summary>
+    public void SetColors(Color[] colors)
+    {
+        Colors = colors != null && colors.Length == Vertices.Length ? colors : Array.Empty<Color>();
         MarkChanged();
     }
 
@@ -113,6 +123,7 @@ public sealed class Mesh : IDisposable
         Triangles = triangles;
         _subMeshes = new[] { triangles };
         Uv2 = Array.Empty<Vector2>();
+        Colors = Array.Empty<Color>();
         Normals = normals != null && normals.Length == vertices.Length ? normals : FaceNormals(vertices, triangles);
         Uvs = uvs != null && uvs.Length == vertices.Length ? uvs : new Vector2[vertices.Length];
         _outlineNormals = outlineNormals != null && outlineNormals.Length == vertices.Length ? outlineNormals : null;

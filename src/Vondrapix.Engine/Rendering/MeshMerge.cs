@@ -9,9 +9,11 @@ namespace Vondrapix.Engine.Rendering;
 /// when nothing but its renderer lives between it and its group: any other behaviour on an object
 /// (an idle bob, an animator) may move it, so that object starts a group of its own and its parts
 /// join only each other. Opaque parts of one untextured material and one sub-mesh join when their
-/// materials match in everything (shader, keywords, colour, outline, rim, named values) and their
-/// renderers in layer, sorting order and light probes; see-through parts are left alone, as they are
-/// drawn sorted one by one. The parts keep their objects, with their renderers turned off.
+/// materials match in everything but the colour (shader, keywords, outline, rim, named values) and their
+/// renderers in layer, sorting order and light probes; parts of several colours carry them as vertex
+/// colours under a white material, so a model costs a draw per outline width, not one per colour.
+/// See-through parts are left alone, as they are drawn sorted one by one. The parts keep their objects,
+/// with their renderers turned off.
 /// </summary>
 public static class MeshMerge
 {
@@ -51,8 +53,8 @@ public static class MeshMerge
 
     private static bool Moves(GameObject go) => go.Components.Any(c => c is Behaviour and not MeshRenderer);
 
-    private static (Color, Color, float, float, int, int, bool) Key(MeshRenderer r) =>
-        (r.SharedMaterial.Color, r.SharedMaterial.OutlineColor, r.SharedMaterial.Outline, r.SharedMaterial.Rim, r.GameObject.Layer, r.SortingOrder, r.UseLightProbes);
+    private static (Color, float, float, int, int, bool) Key(MeshRenderer r) =>
+        (r.SharedMaterial.OutlineColor, r.SharedMaterial.Outline, r.SharedMaterial.Rim, r.GameObject.Layer, r.SortingOrder, r.UseLightProbes);
 
     /// <summary>Parts of one cheap key, split by everything else a material may carry (shader, keywords, named values).</summary>
     private static List<List<(MeshRenderer renderer, Mesh mesh, Matrix4x4 toGroup)>> SplitByLook(List<(MeshRenderer renderer, Mesh mesh, Matrix4x4 toGroup)> parts)
@@ -102,6 +104,9 @@ public static class MeshMerge
         var normals = new Vector3[vertexCount];
         var outline = new Vector3[vertexCount];
         var uvs = new Vector2[vertexCount];
+        var colour = parts[0].renderer.SharedMaterial.Color;
+        var oneColour = parts.All(p => p.renderer.SharedMaterial.Color == colour);
+        var colors = oneColour ? null : new Color[vertexCount];
         var triangles = new int[parts.Sum(p => p.mesh.Triangles.Length)];
         int v = 0, t = 0;
         foreach (var (renderer, mesh, toGroup) in parts)
@@ -116,6 +121,7 @@ public static class MeshMerge
                 outline[v + i] = Direction(smooth[i], normalMatrix);
                 uvs[v + i] = mesh.Uvs[i];
             }
+            colors?.AsSpan(v, mesh.VertexCount).Fill(renderer.SharedMaterial.Color);
             // a mirrored part turns inside out unless its faces are wound the other way
             var flip = toGroup.GetDeterminant() < 0;
             var source = mesh.Triangles;
@@ -133,6 +139,7 @@ public static class MeshMerge
         var material = first.SharedMaterial;
         var merged = new Mesh($"{group.GameObject.Name} {material.Name}+{parts.Count - 1}");
         merged.Set(positions, triangles, normals, uvs, outline);
+        if (colors != null) merged.SetColors(colors);
         var go = new GameObject($"Merged{index}_{material.Name}") { Layer = first.GameObject.Layer };
         go.Transform.SetParent(group);
         go.Transform.LocalPosition = Vector3.Zero;
@@ -141,6 +148,7 @@ public static class MeshMerge
         go.AddComponent<MeshFilter>().Mesh = merged;
         var drawn = go.AddComponent<MeshRenderer>();
         drawn.Material = new Material(material);
+        if (colors != null) drawn.Material.Color = Color.White;
         drawn.SortingOrder = first.SortingOrder;
         drawn.UseLightProbes = first.UseLightProbes;
         go.AddComponent<MergedMeshOwner>();

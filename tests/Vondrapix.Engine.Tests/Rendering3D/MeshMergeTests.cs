@@ -13,6 +13,7 @@ public class MeshMergeTests
 {
     private static readonly Color Orange = Color.Hex("#FF8A3D");
     private static readonly Color Cream = Color.Hex("#FFE2B6");
+    private static readonly Color Blue = Color.Hex("#3DB5FF");
 
     /// <summary>Stands in for an idle bob: any behaviour may move its object.</summary>
     private sealed class Mover : Behaviour;
@@ -45,7 +46,8 @@ public class MeshMergeTests
         Part(arm.Transform, "Limb", Primitives.Capsule(), Orange, new Vector3(0, -0.2f, 0), new Vector3(0.22f));
         // mirrored: its faces would turn inside out if copied as they stand
         Part(pose.Transform, "FootMirrored", Primitives.Cone(), Orange, new Vector3(-0.4f, -0.6f, -0.1f), new Vector3(-0.4f, 0.3f, 0.5f), new Vector3(0.3f, 0, 0));
-        Part(pose.Transform, "Box", Primitives.Box(), Orange, new Vector3(0.3f, 0.6f, -0.3f), new Vector3(0.3f, 0.2f, 0.2f), new Vector3(0, 0.5f, 0.2f));
+        // another colour with the same ink: it joins the orange parts through vertex colours
+        Part(pose.Transform, "Box", Primitives.Box(), Blue, new Vector3(0.3f, 0.6f, -0.3f), new Vector3(0.3f, 0.2f, 0.2f), new Vector3(0, 0.5f, 0.2f));
         var prop = Part(pose.Transform, "Prop", Primitives.Sphere(), Orange, new Vector3(0.9f, 0.8f, 0), new Vector3(0.3f));
         prop.AddComponent<Mover>();
         Part(prop.Transform, "PropTip", Primitives.Cone(), Orange, new Vector3(0, 0.6f, 0), new Vector3(0.5f));
@@ -64,11 +66,21 @@ public class MeshMergeTests
         using var world = new World(backend);
         var figure = Figure();
         Assert.Equal(2, MeshMerge.Combine(figure));
-        // orange body, limb, mirrored foot and box join; the moving prop keeps its own group (prop and
+        // orange body, limb, mirrored foot and blue box join; the moving prop keeps its own group (prop and
         // tip join there); the lone cream part and the see-through ones are left alone
         Assert.Equal(new[] { "Belly", "Glass", "GlassTwin", "Merged0_Body", "Merged0_Prop" }, Drawn(figure));
         var prop = figure.GetComponentsInChildren<Transform>().First(t => t.GameObject.Name == "Prop");
         Assert.Contains(prop.Children, c => c.GameObject.Name == "Merged0_Prop");
+
+        // the two colours ride on the vertices under a white material; one colour stays the material's
+        var body = figure.Transform.Children.First(c => c.GameObject.Name == "Merged0_Body").GameObject;
+        var mesh = body.GetComponent<MeshFilter>().Mesh;
+        Assert.Equal(Color.White, body.GetComponent<MeshRenderer>().SharedMaterial.Color);
+        Assert.Equal(mesh.VertexCount, mesh.Colors.Length);
+        Assert.Equal(new[] { Blue, Orange }.OrderBy(c => c.B), mesh.Colors.Distinct().OrderBy(c => c.B));
+        var propMerged = prop.Children.First(c => c.GameObject.Name == "Merged0_Prop").GameObject;
+        Assert.Empty(propMerged.GetComponent<MeshFilter>().Mesh.Colors);
+        Assert.Equal(Orange, propMerged.GetComponent<MeshRenderer>().SharedMaterial.Color);
     }
 
     [Fact]

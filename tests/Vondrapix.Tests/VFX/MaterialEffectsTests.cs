@@ -71,14 +71,22 @@ public class MaterialEffectsTests
         dm.ShaderMaterials.Add(renderer);
         dm.Dissolve = 0.4f;
         go.AddComponent<DissolveController>().GlobalDissolveValue = 0.7f;
-        app.Frames(1);
+        try
+        {
+            app.Frames(1);
 
-        Assert.NotSame(shared, renderer.Material);
-        Assert.False(shared.HasProperty(DissolveMaterial.DissolveProperty));
-        Assert.Equal(0.4f, renderer.Material.GetFloat(DissolveMaterial.DissolveProperty));
-        Assert.Equal(new Color(1, 0, 0, 1), renderer.Material.GetColor(DissolveMaterial.DissolveColorProperty));
-        Assert.Equal(1f, renderer.Material.GetFloat(DissolveMaterial.DissolveColorAlphaProperty));
-        Assert.Equal(0.7f, Shader.GetGlobalFloat(DissolveController.GlobalProperty));
+            Assert.NotSame(shared, renderer.Material);
+            Assert.False(shared.HasProperty(DissolveMaterial.DissolveProperty));
+            Assert.Equal(0.4f, renderer.Material.GetFloat(DissolveMaterial.DissolveProperty));
+            Assert.Equal(new Color(1, 0, 0, 1), renderer.Material.GetColor(DissolveMaterial.DissolveColorProperty));
+            Assert.Equal(1f, renderer.Material.GetFloat(DissolveMaterial.DissolveColorAlphaProperty));
+            Assert.Equal(0.7f, Shader.GetGlobalFloat(DissolveController.GlobalProperty));
+        }
+        finally
+        {
+            // a global left at 0.7 eats away every dissolving surface drawn later in this process
+            Shader.SetGlobalFloat(DissolveController.GlobalProperty, 0f);
+        }
     }
 
     [Fact]

@@ -42,14 +42,21 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec3 eyePosition;
         out vec3 worldNormal;
         out vec3 worldPosition;
+        out vec3 toEye;
+        out vec4 tint;
         void main()
         {
+            tint = vertexColor;
             worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            // per vertex, as in the lit shader: the rim and the inside test need only a rough direction
+            toEye = normalize(eyePosition - worldPosition);
             worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -59,11 +66,12 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
         #version 330
         in vec3 worldNormal;
         in vec3 worldPosition;
+        in vec3 toEye;
+        in vec4 tint;
         uniform vec4 baseColor;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
-        uniform vec3 eyePosition;
         uniform float rimStrength;
         uniform vec4 edgeColor;
         out vec4 finalColor;
@@ -73,18 +81,24 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
             vec3 n = normalize(worldNormal);
             vec2 k = keep(worldPosition, n);
             if (min(k.x, k.y) < 0.0) discard;
-            vec3 toLight = normalize(-lightDirection);
-            vec3 toEye = normalize(eyePosition - worldPosition);
             // the inside, seen through the cut, is lit as a surface facing the eye
-            if (dot(n, toEye) < 0.0) n = -n;
-            float facing = dot(n, toLight);
+            float toward = dot(n, toEye);
+            if (toward < 0.0)
+            {
+                n = -n;
+                toward = -toward;
+            }
+            // the light's direction comes normalised
+            float facing = -dot(n, lightDirection);
             float band = smoothstep(-0.1, 0.2, facing);
             vec3 light = ambientColor + lightColor * (0.7 * band + 0.3 * max(facing, 0.0));
-            float rim = pow(1.0 - clamp(dot(n, toEye), 0.0, 1.0), 3.0) * rimStrength;
-            vec3 colour = baseColor.rgb * light + vec3(rim) * (0.35 + 0.65 * band);
+            float edgeLight = 1.0 - min(toward, 1.0);
+            float rim = edgeLight * edgeLight * edgeLight * rimStrength;
+            vec4 albedo = baseColor * tint;
+            vec3 colour = albedo.rgb * light + vec3(rim) * (0.35 + 0.65 * band);
             float edge = max(1.0 - smoothstep(0.0, 0.12, k.x), dissolveAmount > 0.0 ? 1.0 - smoothstep(0.0, 0.08, k.y) : 0.0);
             colour = mix(colour, edgeColor.rgb * 1.5, edge * edgeColor.a);
-            finalColor = vec4(min(colour, vec3(1.0)), baseColor.a);
+            finalColor = vec4(min(colour, vec3(1.0)), albedo.a);
         }
         """;
 
@@ -174,7 +188,7 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
 
     /// <summary>
     /// Whether the cut may reach the mesh: an amount above 0, or a distance edge (widened by the noise's
-    /// reach) that falls inside the mesh's bounding sphere.
+    /// reach) that falls short of the farthest corner of the mesh's bounds.
     /// </summary>
     public static bool Cuts(Vondrapix.Engine.Rendering.Mesh mesh, Matrix4x4 model, EngineMaterial material)
     {
@@ -184,11 +198,9 @@ internal sealed unsafe class RaylibDissolveShader : IDisposable
         if (distance >= DissolveShader.Whole) return false;
         var scale = MathF.Max(material.GetFloat(DissolveShader.Scale, 1f), 1e-4f);
         var o = material.GetVector(DissolveShader.Offset);
-        var centre = Vector3.Transform(mesh.BoundsCenter, model);
-        var corner = Vector3.Transform(mesh.BoundsMax, model);
-        var radius = MathF.Max(Vector3.Distance(centre, corner), Vector3.Distance(centre, Vector3.Transform(mesh.BoundsMin, model)));
-        var farthest = (Vector3.Distance(centre, new Vector3(o.X, o.Y, o.Z)) + radius) / scale;
-        return farthest + 0.35f + 0.12f > distance;
+        // the bounds' farthest corner: a sphere around them would call a tall model cut long after it is whole
+        var farthest = DissolveShader.Farthest(mesh, model, new Vector3(o.X, o.Y, o.Z)) / scale;
+        return farthest + DissolveShader.EdgeReach > distance;
     }
 
     public void Dispose()

@@ -18,7 +18,8 @@ namespace Vondrapix.Engine.Backends.Raylib;
 /// <summary>
 /// Lit meshes in the raylib window or its render textures. A small shader of our own: Lambert light
 /// with one soft shading band, a soft rim, the main texture (scaled and offset) times the colour, and
-/// ambient light from spherical harmonics (LIGHTPROBE_SH) or a lightmap (LIGHTMAP_ON); materials of
+/// ambient light from spherical harmonics (LIGHTPROBE_SH) or a lightmap (LIGHTMAP_ON), times the mesh's
+/// vertex colours when it has them; materials of
 /// other shaders get their programs built by name and keywords, once; the ink outline is the mesh drawn again,
 /// pushed out along its smoothed normals (sent in the tangent slot), with only its back faces showing. Meshes upload on first draw.
 /// Raylib matrices are column-vector ones, so ours are transposed on the way in.
@@ -35,6 +36,7 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         in vec3 vertexNormal;
         in vec2 vertexTexCoord;
         in vec2 vertexTexCoord2;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -43,8 +45,16 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         uniform vec3 eyePosition;
         out vec3 worldNormal;
         out vec3 toEye;
+        // a software rasteriser pays for every value carried to the fragments: only those a variant reads
+        #ifdef MAIN_TEXTURE
         out vec2 uv;
+        #endif
+        #ifdef LIGHTMAP_ON
         out vec2 uvLightmap;
+        #endif
+        #ifdef VERTEX_COLOR
+        out vec4 tint;
+        #endif
         #ifdef LIGHTPROBE_SH
         // nine coefficients vary slowly over a surface: evaluated per vertex, as they cost a fragment a lot
         uniform vec3 shCoefficients[9];
@@ -68,8 +78,15 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         #ifdef LIGHTPROBE_SH
             probeAmbient = probeLight(normalize(worldNormal));
         #endif
+        #ifdef MAIN_TEXTURE
             uv = vertexTexCoord * mainTexST.xy + mainTexST.zw;
+        #endif
+        #ifdef LIGHTMAP_ON
             uvLightmap = vertexTexCoord2 * lightmapST.xy + lightmapST.zw;
+        #endif
+        #ifdef VERTEX_COLOR
+            tint = vertexColor;
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -78,8 +95,15 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         #version 330
         in vec3 worldNormal;
         in vec3 toEye;
+        #ifdef MAIN_TEXTURE
         in vec2 uv;
+        #endif
+        #ifdef LIGHTMAP_ON
         in vec2 uvLightmap;
+        #endif
+        #ifdef VERTEX_COLOR
+        in vec4 tint;
+        #endif
         uniform sampler2D texture0;
         uniform sampler2D texture1;
         uniform vec4 baseColor;
@@ -97,7 +121,13 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
             vec3 n = normalize(worldNormal);
             // the light's direction comes normalised
             float facing = -dot(n, lightDirection);
-            vec4 albedo = baseColor * texture(texture0, uv);
+            vec4 albedo = baseColor;
+        #ifdef MAIN_TEXTURE
+            albedo *= texture(texture0, uv);
+        #endif
+        #ifdef VERTEX_COLOR
+            albedo *= tint;
+        #endif
         #ifdef LIGHTPROBE_SH
             vec3 ambient = probeAmbient;
         #else
@@ -274,6 +304,8 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         rl.TexCoords = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
         rl.TexCoords2 = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
         rl.Tangents = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 4 * sizeof(float)));
+        var colors = mesh.Colors.Length == mesh.VertexCount ? mesh.Colors : null;
+        if (colors != null) rl.Colors = (byte*)Raylib_cs.Raylib.MemAlloc((uint)(n * 4));
         var smooth = mesh.OutlineNormals;
         // without a second uv set the first one serves the lightmap
         var uv2 = mesh.Uv2.Length == mesh.VertexCount ? mesh.Uv2 : mesh.Uvs;
@@ -297,6 +329,12 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
             rl.TexCoords[k * 2 + 1] = mesh.Uvs[i].Y;
             rl.TexCoords2[k * 2] = uv2[i].X;
             rl.TexCoords2[k * 2 + 1] = uv2[i].Y;
+            if (colors == null) continue;
+            var c = colors[i];
+            rl.Colors[k * 4] = c.R8;
+            rl.Colors[k * 4 + 1] = c.G8;
+            rl.Colors[k * 4 + 2] = c.B8;
+            rl.Colors[k * 4 + 3] = c.A8;
         }
         for (var i = 0; i < indices.Length; i++) rl.Indices[i] = indices[i];
         return rl;
@@ -346,7 +384,7 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
             DrawDissolving(rl, Matrix4x4.Transpose(model), material);
             return;
         }
-        var program = ProgramFor(material, lighting.Lightmap != null);
+        var program = ProgramFor(material, lighting.Lightmap != null, mesh.Colors.Length > 0);
         if (program == null) return;
         var transform = Matrix4x4.Transpose(model);
         // a mirrored model turns its faces inside out
@@ -549,25 +587,36 @@ public sealed unsafe class RaylibRenderer3D : IRenderer3D, IDisposable
         if (loc >= 0) Raylib_cs.Raylib.SetShaderValue(shader, loc, value, ShaderUniformDataType.Vec3);
     }
 
-    private sealed record Variant(RaylibRenderer3D Owner, int Version, bool Lightmapped, Program Program);
+    private sealed record Variant(RaylibRenderer3D Owner, int Version, bool Lightmapped, bool Textured, bool Coloured, Program Program);
 
-    /// <summary>The variant of the material's shader for its keywords (and a lightmap), built on first use.</summary>
-    private Program ProgramFor(EngineMaterial material, bool lightmapped)
+    // the built-in lit program samples the main texture and reads vertex colours only in the variants that need them
+    private const string MainTextureDefine = "MAIN_TEXTURE";
+    private const string VertexColorDefine = "VERTEX_COLOR";
+
+    /// <summary>The variant of the material's shader for its keywords (and a lightmap, a main texture, vertex colours), built on first use.</summary>
+    private Program ProgramFor(EngineMaterial material, bool lightmapped, bool coloured = false)
     {
-        if (material.VariantCache is Variant v && v.Owner == this && v.Version == material.VariantVersion && v.Lightmapped == lightmapped)
+        var textured = material.MainTexture is { IsDisposed: false };
+        if (material.VariantCache is Variant v && v.Owner == this && v.Version == material.VariantVersion && v.Lightmapped == lightmapped
+            && v.Textured == textured && v.Coloured == coloured)
             return v.Program;
-        var program = LookUpProgram(material, lightmapped);
-        material.VariantCache = new Variant(this, material.VariantVersion, lightmapped, program);
+        var program = LookUpProgram(material, lightmapped, textured, coloured);
+        material.VariantCache = new Variant(this, material.VariantVersion, lightmapped, textured, coloured, program);
         return program;
     }
 
-    private Program LookUpProgram(EngineMaterial material, bool lightmapped)
+    private Program LookUpProgram(EngineMaterial material, bool lightmapped, bool textured, bool coloured)
     {
         var shader = material.Shader ?? EngineShader.Lit;
         var defines = new List<string>();
         foreach (var k in material.ShaderKeywords)
             if (k != ShaderKeywords.LightmapOn && shader.KnowsKeyword(k)) defines.Add(k);
         if (lightmapped && shader.KnowsKeyword(ShaderKeywords.LightmapOn)) defines.Add(ShaderKeywords.LightmapOn);
+        if (shader.VertexSource == null && shader.FragmentSource == null)
+        {
+            if (textured) defines.Add(MainTextureDefine);
+            if (coloured) defines.Add(VertexColorDefine);
+        }
         var key = (shader, string.Join(' ', defines));
         if (_programs.TryGetValue(key, out var known)) return known.Failed ? null : known;
         var program = Build(shader, defines);

@@ -17,6 +17,9 @@ public sealed class LineRenderer : EffectRenderer
     public float StartWidth = 0.1f;
     public float EndWidth = 0.1f;
 
+    /// <summary>Scales both widths and the curve at once (a tween can shrink the whole line).</summary>
+    public float WidthMultiplier = 1f;
+
     /// <summary>Multiplies the width along the length (0..1), when set.</summary>
     public AnimationCurve WidthCurve;
 
@@ -84,7 +87,7 @@ public sealed class LineRenderer : EffectRenderer
             _along[i] = total;
         }
         for (var i = 0; i < _count; i++) _along[i] = total > 0 ? _along[i] / total : (float)i / (_count - 1);
-        Ribbon.Build(buffer, _world.AsSpan(0, _count), _along.AsSpan(0, _count), StartWidth, EndWidth, WidthCurve, ColorGradient,
+        Ribbon.Build(buffer, _world.AsSpan(0, _count), _along.AsSpan(0, _count), StartWidth * WidthMultiplier, EndWidth * WidthMultiplier, WidthCurve, ColorGradient,
             Material?.Color ?? Color.White, Loop, view);
     }
 }

@@ -23,6 +23,9 @@ public sealed class TrailRenderer : EffectRenderer
     public float MinVertexDistance = 0.1f;
     public float StartWidth = 0.2f;
     public float EndWidth;
+
+    /// <summary>Scales both widths and the curve at once.</summary>
+    public float WidthMultiplier = 1f;
     public AnimationCurve WidthCurve;
     public Gradient ColorGradient = new((0f, Color.White), (1f, Color.White.WithAlpha(0f)));
     public Material Material;
@@ -96,7 +99,7 @@ public sealed class TrailRenderer : EffectRenderer
             _draw[m] = _points[i];
             _along[m] = Math.Clamp((_clock - _born[i]) / Time, 0f, 1f);
         }
-        Ribbon.Build(buffer, _draw.AsSpan(0, m), _along.AsSpan(0, m), StartWidth, EndWidth, WidthCurve, ColorGradient,
+        Ribbon.Build(buffer, _draw.AsSpan(0, m), _along.AsSpan(0, m), StartWidth * WidthMultiplier, EndWidth * WidthMultiplier, WidthCurve, ColorGradient,
             Material?.Color ?? Color.White, false, view);
     }
 }

@@ -44,6 +44,9 @@ public class DinoUIView : BaseView
     /// <summary>The dissolve distance (in model scales from its feet) at which a whole character shows.</summary>
     public float DissolveWhole = 3.2f;
 
+    // the idle bob moves parts a little past where their bounds were measured
+    private const float WholeMargin = 0.1f;
+
     public UiEvent OnStartCameraAnimation = new();
     public UiEvent OnClearCameraAnimation = new();
 
@@ -316,7 +319,9 @@ public class DinoUIView : BaseView
         var dissolve = model.AddComponent<ShaderDissolve>();
         dissolve.ShaderMaterials.AddRange(renderers);
         dissolve.FromValue = 0f;
-        dissolve.ToValue = DissolveWhole;
+        // a tall model (a crown, a raised tail) reaches past the usual value: it would stay cut at its top,
+        // drawn by the dissolve program and without its outline, for as long as it is shown
+        dissolve.ToValue = MathF.Max(DissolveWhole, DissolveShader.WholeDistance(model.Transform, renderers) + WholeMargin);
         dissolve.Duration = DissolveDuration;
         model.SetActive(wasActive);
     }
