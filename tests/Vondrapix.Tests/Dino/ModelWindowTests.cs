@@ -11,7 +11,6 @@ using Vondrapix.Tests.Window;
 using Vondrapix.Other.Dinosaurs;
 using Vondrapix.Resources.Art.Dinosaurs;
 using Vondrapix.Resources.Art.Monsters;
-using Vondrapix.Tests.Window;
 using Vondrapix.View.UI.DinoUI;
 
 namespace Vondrapix.Tests.Dino;

@@ -13,6 +13,8 @@ public sealed class StandInTemplates : IDisposable
 
     private StandInTemplates(IEnumerable<string> paths, bool missing)
     {
+        // the app's own templates first, so a later boot does not put them back over the stand-ins
+        GameResources.Registry.RegisterAssembly(typeof(VondrapixApp).Assembly);
         foreach (var path in paths)
         {
             _saved[path] = GameResources.Registry.HasTemplate(path) ? GameResources.Registry.GetTemplate(path) : null;

@@ -53,6 +53,8 @@ public class StartupTests
     public void AMissingStartScreenStillLeadsToTheLaterSteps()
     {
         var registry = GameResources.Registry;
+        // the app's own templates first, so the boot does not put the screen back
+        registry.RegisterAssembly(typeof(VondrapixApp).Assembly);
         const string path = "Prefabs/UI/UIStartScreen";
         var builder = registry.GetTemplate(path);
         registry.Unregister(path);
