@@ -9,7 +9,7 @@ public class SpriteBatchingTests
     /// <summary>
     /// Sprites made in the order given, "texture x y" each (a unit square; the view is 17.8 by 10 units),
     /// so each one sorts after the one before; a texture name starting with "t" makes a world text.
-    /// The expected drawing order lists the sprites by their place in the spec.
+    /// The expected drawing order lists the sprites by their place in the layout.
     /// </summary>
     [Theory]
     [InlineData("A -6 0; B -3 0; A 0 0; B 3 0", "0 2 1 3")] // apart: each texture's sprites are drawn together
@@ -18,11 +18,11 @@ public class SpriteBatchingTests
     [InlineData("A -6 0; B 0 0; C 6 0; A -6 3; B 0 3; C 6 3", "0 3 1 4 2 5")]
     [InlineData("A -6 0; tLabel 0 0; A 6 0", "0 1 2")] // a text's size is not known: nothing passes it
     [InlineData("A -6 0; B 0 0; A 0 0.5; B 6 0", "0 1 3 2")] // B at 6 joins the first B; the A over it waits
-    public void Sprites_join_an_earlier_batch_of_their_texture_only_past_sprites_they_do_not_touch(string spec, string expected)
+    public void Sprites_join_an_earlier_batch_of_their_texture_only_past_sprites_they_do_not_touch(string layout, string expected)
     {
         using var scene = new SpriteScene();
         var sprites = new Dictionary<string, Sprite>();
-        var parts = spec.Split(';', StringSplitOptions.TrimEntries);
+        var parts = layout.Split(';', StringSplitOptions.TrimEntries);
         var ids = new Dictionary<object, int>();
         for (var i = 0; i < parts.Length; i++)
         {
