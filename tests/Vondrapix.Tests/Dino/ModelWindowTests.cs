@@ -38,16 +38,8 @@ public class ModelWindowTests
         using (var backend = new RaylibBackend(1280, 720, "Vondrapix models"))
         using (var world = new World(backend))
         {
-            Prefs.SetInt("intro_tutorial_showed_3", 1);
-            Prefs.SetString("saved_register_name", "Test");
-            VondrapixApp.Boot(world);
-            for (var i = 0; i < 4; i++) world.RunFrame();
+            var view = ViewerAlone.Open(world, openViewer: false);
             var bus = MainContextView.instance.context.dispatcher;
-            // the viewer alone, without the menu over it
-            bus.Dispatch(EventGlobal.E_DestroyResourcePrefabCommand, "Prefabs/UI/UIStartScreen");
-            for (var i = 0; i < 45; i++) world.RunFrame();
-            var view = GameObject.FindObjectOfType<DinoUIView>();
-            Assert.NotNull(view);
             foreach (var character in Characters)
             {
                 var file = Shot(character.ToString());

@@ -27,19 +27,8 @@ public class DinoViewerWindowTests
         using (var backend = new RaylibBackend(1280, 720, "Vondrapix viewer"))
         using (var world = new World(backend))
         {
-            // a later launch: no intro and no registration offer over the picture
-            Prefs.SetInt("intro_tutorial_showed_3", 1);
-            Prefs.SetString("saved_register_name", "Test");
-            VondrapixApp.Boot(world);
-            for (var i = 0; i < 4; i++) world.RunFrame();
+            var view = ViewerAlone.Open(world);
             var bus = MainContextView.instance.context.dispatcher;
-            // the viewer alone on the sky, without the menu over it
-            bus.Dispatch(EventGlobal.E_DestroyResourcePrefabCommand, "Prefabs/UI/UIStartScreen");
-            bus.Dispatch(EventGlobal.E_InstantiateResourcePrefabCommand, new ResourcePrefabModel("Prefabs/UI/DinoUI"));
-            // the menu slides out before it is gone
-            for (var i = 0; i < 45; i++) world.RunFrame();
-            var view = GameObject.FindObjectOfType<DinoUIView>();
-            Assert.NotNull(view);
             bus.Dispatch(EventGlobal.E_GetDinosRenderTextureByName, Work);
             // the character has dissolved in, and the one before it away
             WindowFrames.Until(world, () => view.IsSettled);

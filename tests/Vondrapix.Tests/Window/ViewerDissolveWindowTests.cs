@@ -27,15 +27,8 @@ public class ViewerDissolveWindowTests
         using (var backend = new RaylibBackend(1280, 720, "Vondrapix viewer dissolve"))
         using (var world = new World(backend))
         {
-            Prefs.SetInt("intro_tutorial_showed_3", 1);
-            Prefs.SetString("saved_register_name", "Test");
-            VondrapixApp.Boot(world);
-            for (var i = 0; i < 4; i++) world.RunFrame();
+            var view = ViewerAlone.Open(world);
             var bus = MainContextView.instance.context.dispatcher;
-            bus.Dispatch(EventGlobal.E_DestroyResourcePrefabCommand, "Prefabs/UI/UIStartScreen");
-            bus.Dispatch(EventGlobal.E_InstantiateResourcePrefabCommand, new ResourcePrefabModel("Prefabs/UI/DinoUI"));
-            for (var i = 0; i < 45; i++) world.RunFrame();
-            var view = GameObject.FindObjectOfType<DinoUIView>();
             bus.Dispatch(EventGlobal.E_GetDinosRenderTextureByName, Season3Works.Footballer);
             var dissolve = view.Element.GetComponent<ShaderDissolve>();
             Assert.NotNull(dissolve);

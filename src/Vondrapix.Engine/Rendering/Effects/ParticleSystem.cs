@@ -87,6 +87,28 @@ public sealed class ParticleSystem : EffectRenderer
         Clear();
     }
 
+    /// <summary>
+    /// Set up one burst of <paramref name="count"/> particles thrown every way in world space, with no
+    /// steady rate and no looping: the pop, spark and shatter effects of the games.
+    /// </summary>
+    public ParticleSystem SetUpBurst(int count, float duration, float lifeMin, float lifeMax, float speed, float sizeMin, float sizeMax)
+    {
+        Looping = false;
+        Duration = duration;
+        RateOverTime = 0;
+        Bursts.Clear();
+        Bursts.Add(new ParticleBurst(0, count));
+        StartLifetimeMin = lifeMin;
+        StartLifetimeMax = lifeMax;
+        StartSpeedMin = speed * 0.5f;
+        StartSpeedMax = speed;
+        StartSizeMin = sizeMin;
+        StartSizeMax = sizeMax;
+        SpreadAngle = 180f;
+        SimulationSpace = ParticleSimulationSpace.World;
+        return this;
+    }
+
     /// <summary>Start (or restart) the cycle; particles alive stay.</summary>
     public void Play()
     {

@@ -22,6 +22,19 @@ public class ParticleSystemTests
         return ps;
     }
 
+    [Fact]
+    public void A_burst_set_up_throws_its_count_once_in_world_space_and_is_over_after_its_life()
+    {
+        using var world = new World(new HeadlessBackend());
+        var ps = Emitter(p => p.SetUpBurst(12, 0.5f, 0.3f, 0.4f, 4f, 0.1f, 0.2f));
+        world.RunFrame();
+        Assert.Equal(12, ps.ParticleCount);
+        Assert.Equal(ParticleSimulationSpace.World, ps.SimulationSpace);
+        for (var i = 0; i < 30; i++) world.RunFrame();
+        Assert.Equal(0, ps.ParticleCount);
+        Assert.False(ps.IsAlive);
+    }
+
     [Theory]
     [InlineData(1, 0.5f)]
     [InlineData(40, 1f)]

@@ -116,21 +116,9 @@ public static class BallsColorBreakerGame
     private static GameObject Burst(Color tint, int count, float speed)
     {
         var go = new GameObject("Pop");
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.Looping = false;
-        ps.Duration = 0.6f;
-        ps.RateOverTime = 0;
-        ps.Bursts.Add(new ParticleBurst(0, count));
-        ps.StartLifetimeMin = 0.4f;
-        ps.StartLifetimeMax = 0.7f;
-        ps.StartSpeedMin = speed * 0.5f;
-        ps.StartSpeedMax = speed;
-        ps.StartSizeMin = 0.12f;
-        ps.StartSizeMax = 0.28f;
+        var ps = go.AddComponent<ParticleSystem>().SetUpBurst(count, 0.6f, 0.4f, 0.7f, speed, 0.12f, 0.28f);
         ps.StartColor = tint;
-        ps.SpreadAngle = 180f;
         ps.GravityModifier = 0.6f;
-        ps.SimulationSpace = ParticleSimulationSpace.World;
         ps.SortingOrder = ScoreOrder - 1;
         return go;
     }

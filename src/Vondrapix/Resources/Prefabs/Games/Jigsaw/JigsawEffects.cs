@@ -21,23 +21,11 @@ public static class JigsawEffects
     private static GameObject Burst(string name, Color from, Color to, int count, float speed)
     {
         var go = new GameObject(name);
-        var sparks = go.AddComponent<ParticleSystem>();
-        sparks.Looping = false;
-        sparks.Duration = 1f;
-        sparks.RateOverTime = 0;
-        sparks.Bursts.Add(new ParticleBurst(0, count));
-        sparks.StartLifetimeMin = 0.45f;
-        sparks.StartLifetimeMax = 0.8f;
-        sparks.StartSpeedMin = speed * 0.5f;
-        sparks.StartSpeedMax = speed;
-        sparks.StartSizeMin = 0.16f;
-        sparks.StartSizeMax = 0.32f;
-        sparks.SpreadAngle = 180f;
+        var sparks = go.AddComponent<ParticleSystem>().SetUpBurst(count, 1f, 0.45f, 0.8f, speed, 0.16f, 0.32f);
         sparks.Direction = -Vector3.UnitZ;
         sparks.ShapeRadius = 0.4f;
         sparks.GravityModifier = 0.3f;
         sparks.ColorOverLifetime = new Gradient((0f, from), (0.6f, to), (1f, to.WithAlpha(0f)));
-        sparks.SimulationSpace = ParticleSimulationSpace.World;
         sparks.Additive = true;
         sparks.SortingOrder = 20;
         return go;
