@@ -88,31 +88,14 @@ public static class ColoringFiles
     /// <summary>Write through a temporary file in the same folder, then replace; false (logged "Error") on failure, the old file kept.</summary>
     public static bool WriteAtomic(string path, byte[] bytes)
     {
-        var temp = path + ".tmp";
         try
         {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes, 0, bytes.Length);
-                stream.Flush(true);
-            }
-            File.Move(temp, path, true);
-            if (!string.IsNullOrEmpty(dir)) DirectorySync.Sync(dir);
+            AtomicFile.Write(path, bytes);
             return true;
         }
         catch (Exception e)
         {
             Log.Error($"Error: {path} was not written ({e.GetType().Name}: {e.Message}); the old file stays");
-            try
-            {
-                if (File.Exists(temp)) File.Delete(temp);
-            }
-            catch (Exception)
-            {
-                // the temporary file is replaced by the next write anyway
-            }
             return false;
         }
     }

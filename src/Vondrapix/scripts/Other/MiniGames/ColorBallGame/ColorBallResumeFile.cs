@@ -1,3 +1,4 @@
+using Vondrapix.Engine.Storage;
 using Vondrapix.Engine.Logging;
 
 namespace Vondrapix.Other.MiniGames.ColorBallGame;
@@ -53,18 +54,13 @@ public static class ColorBallResumeFile
 
     public static void Write(string text)
     {
-        var path = FilePath;
-        var temp = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Folder);
-            File.WriteAllText(temp, text);
-            File.Move(temp, path, true);
+            AtomicFile.Write(FilePath, System.Text.Encoding.UTF8.GetBytes(text));
         }
         catch (Exception e)
         {
             Log.Error($"Colour balls: the board could not be saved ({e.Message})");
-            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
     }
 
