@@ -15,6 +15,8 @@ public sealed class BaselineOptions
           --frame-stats FILE   one line per frame (interval ms, main-thread CPU ms, draw calls, bytes allocated)
           --uncapped           no frame cap (default: 30 frames per second, as the app's menus)
           --msaa on|off|auto   4x MSAA; auto (the default) makes the app's choice: off on a software GL
+          --character SIZE     frame also draws a lit, ink-outlined 3D character into a SIZE x SIZE
+                               render texture every frame and shows it (the 3D viewer's island)
         """;
 
     public string Mode { get; private set; }
@@ -25,6 +27,8 @@ public sealed class BaselineOptions
     public bool Uncapped { get; private set; }
     /// <summary>True or false when asked for; null to choose as the app does.</summary>
     public bool? Msaa { get; private set; }
+    /// <summary>Side of the 3D character's render texture; 0 for no character.</summary>
+    public int Character { get; private set; }
 
     public static bool TryParse(string[] args, out BaselineOptions options, out string error)
     {
@@ -56,6 +60,11 @@ public sealed class BaselineOptions
                     if (!int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
                         return Fail("--frames needs a whole number, 1 or more", out error);
                     options.Frames = n;
+                    break;
+                case "--character":
+                    if (!int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var side) || side < 16 || side > 4096)
+                        return Fail("--character needs a side in pixels, 16 to 4096", out error);
+                    options.Character = side;
                     break;
                 case "--size":
                     var parts = (Next() ?? "").Split('x');

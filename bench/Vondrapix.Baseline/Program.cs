@@ -32,13 +32,17 @@ Raylib.SetTargetFPS(options.Uncapped ? 0 : 30);
 
 var font = BaselineScene.LoadFont();
 var scene = startup ? null : new BaselineScene(options.Width, options.Height);
+using var character = !startup && options.Character > 0 ? new BaselineCharacter(options.Character) : null;
+if (character != null) Console.Out.WriteLine($"3D character: {character.Triangles} triangles a frame into {options.Character}x{options.Character}");
 var frames = options.Frames ?? (startup ? 30 : 600);
 for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
 {
     stats.FrameStarted();
+    var drawCalls = character?.Render(frame) ?? 0;
     Raylib.BeginDrawing();
     Raylib.ClearBackground(Color.Black);
-    var drawCalls = scene?.Draw(frame) ?? 0;
+    drawCalls += scene?.Draw(frame) ?? 0;
+    drawCalls += character?.Draw(options.Width, options.Height) ?? 0;
     drawCalls += BaselineScene.DrawText(font, startup ? 1 : 5);
     Raylib.EndDrawing();
     stats.FrameEnded(drawCalls);

@@ -49,6 +49,15 @@ public interface IRenderer
     bool BeginRenderTexture(RenderTexture target) => false;
     void EndRenderTexture() { }
 
+    /// <summary>
+    /// Draw into a rectangle of the screen (framebuffer pixels, y down, within the current clip) as into
+    /// <paramref name="target"/> until <see cref="EndInPlace"/>: coordinates are the texture's pixels, y
+    /// down, stretched over the rectangle; the depth there is cleared and the colour kept. False when the
+    /// backend cannot (or while drawing into a texture): then draw into the texture and show it.
+    /// </summary>
+    bool BeginInPlace(RenderTexture target, float x, float y, float width, float height) => false;
+    void EndInPlace() { }
+
     /// <summary>A quad showing a render texture (v = 0 at its bottom row, as for other textures).</summary>
     void DrawRenderTexture(RenderTexture texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint) { }
 

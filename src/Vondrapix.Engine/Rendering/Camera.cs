@@ -112,4 +112,15 @@ public class Camera : Behaviour
         SceneRenderer3D.Draw(this, renderer3D, renderer.Width, renderer.Height);
         WorldRenderer2D.Draw(this, renderer, renderer.Width, renderer.Height);
     }
+
+    /// <summary>Draws what the target texture would hold straight onto the screen, inside <see cref="IRenderer.BeginInPlace"/>.</summary>
+    internal void RenderInPlace(IRenderer renderer)
+    {
+        var target = TargetTexture;
+        if (target == null || target.IsDisposed) return;
+        // a clear colour the texture would be filled with; a transparent one leaves what is behind
+        if (ClearFlags == CameraClearFlags.SolidColor && BackgroundColor.A > 0) renderer.Clear(BackgroundColor);
+        SceneRenderer3D.Draw(this, Renderer3DLookup.For(GameObject.World.Backend), target.Width, target.Height);
+        WorldRenderer2D.Draw(this, renderer, target.Width, target.Height);
+    }
 }

@@ -6,7 +6,8 @@ namespace Vondrapix.Engine.Rendering;
 /// A texture the GPU draws into (a camera's or a world-space canvas's target). It has no pixels in
 /// memory; the renderer creates its GPU copy on first use, again after a resize, and frees it when the
 /// texture is disposed (or collected). A camera draws into it only in frames after one in which a UI
-/// image showed it on screen, uncovered; an image that comes into view has it drawn at once.
+/// image showed it on screen, uncovered; an image that comes into view has it drawn at once. With
+/// <see cref="InPlace"/> the cameras may draw straight onto the screen instead.
 /// </summary>
 public sealed class RenderTexture : IDisposable
 {
@@ -39,8 +40,22 @@ public sealed class RenderTexture : IDisposable
     /// <summary>Last frame a camera drew into it.</summary>
     public int RenderedFrame { get; internal set; } = int.MinValue;
 
-    /// <summary>Whether cameras should draw into it in this frame: it was shown in the one before.</summary>
-    internal bool IsWanted(int frame) => ShownFrame >= frame - 1;
+    /// <summary>
+    /// Whether its cameras may draw straight into the rectangle of the UI image that shows it, on the
+    /// screen, instead of into the texture (which the image would then copy): no texture pass, and the
+    /// picture has the pixels it is shown at. Taken when the image is upright, shows the whole texture
+    /// untinted and opaque, and was not covered in the frame before; otherwise the texture is drawn and shown.
+    /// </summary>
+    public bool InPlace { get; set; }
+
+    /// <summary>Last frame its cameras drew straight onto the screen.</summary>
+    public int InPlaceFrame { get; internal set; } = int.MinValue;
+
+    /// <summary>Last frame an opaque solid rectangle drawn later covered it.</summary>
+    public int CoveredFrame { get; internal set; } = int.MinValue;
+
+    /// <summary>Whether cameras should draw into it in this frame: it was shown in the one before, from the texture.</summary>
+    internal bool IsWanted(int frame) => ShownFrame >= frame - 1 && InPlaceFrame < frame - 1;
 
     // GPU copy owned by the renderer
     internal object NativeHandle;

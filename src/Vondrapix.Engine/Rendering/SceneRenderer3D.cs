@@ -9,7 +9,7 @@ namespace Vondrapix.Engine.Rendering;
 
 /// <summary>
 /// One camera's 3D pass: the mesh renderers on its culling layers whose bounds reach into its view, one draw per material slot (sub-mesh
-/// i with material i), opaque ones first and then the see-through ones, each group farthest first; lit
+/// i with material i), opaque ones first, nearest first, and then the see-through ones, farthest first; lit
 /// by the brightest directional light on those layers (or a default key light), and per renderer by
 /// the scene's light probes (or the ambient settings) and its lightmap.
 /// </summary>
@@ -62,7 +62,9 @@ internal static class SceneRenderer3D
         Queue.Sort((a, b) =>
         {
             if (a.Clear != b.Clear) return a.Clear ? 1 : -1;
-            var byDepth = b.Depth.CompareTo(a.Depth);
+            // see-through ones blend over what lies behind them; opaque ones nearest first, so the
+            // depth test turns away the hidden pixels before they are shaded
+            var byDepth = a.Clear ? b.Depth.CompareTo(a.Depth) : a.Depth.CompareTo(b.Depth);
             if (byDepth != 0) return byDepth;
             var byOrder = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
             return byOrder != 0 ? byOrder : a.SubMesh.CompareTo(b.SubMesh);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vondrapix.Engine.Backends;
 using Vondrapix.Engine.Input;
 using Vondrapix.Engine.Logging;
@@ -209,7 +210,18 @@ public sealed class World : IDisposable
 
     private void DrawCameras(IRenderer renderer, RenderTexture only = null)
     {
-        if (Cameras.Count == 0) return;
+        if (!OrderCameras(only)) return;
+        foreach (var cam in _drawOrder)
+        {
+            try { cam.Render(renderer, only != null); }
+            catch (Exception e) { Log.Exception($"Camera '{cam.Name}'", e); }
+        }
+        _drawOrder.Clear();
+    }
+
+    /// <summary>The enabled cameras (drawing into <paramref name="only"/> when given) into <see cref="_drawOrder"/>, by depth; false for none.</summary>
+    private bool OrderCameras(RenderTexture only)
+    {
         _drawOrder.Clear();
         foreach (var cam in Cameras)
         {
@@ -219,12 +231,7 @@ public sealed class World : IDisposable
             while (at > 0 && _drawOrder[at - 1].Depth > cam.Depth) at--;
             _drawOrder.Insert(at, cam);
         }
-        foreach (var cam in _drawOrder)
-        {
-            try { cam.Render(renderer, only != null); }
-            catch (Exception e) { Log.Exception($"Camera '{cam.Name}'", e); }
-        }
-        _drawOrder.Clear();
+        return _drawOrder.Count > 0;
     }
 
     /// <summary>The cameras drawing into a texture draw now (the UI is about to show it for the first time in a while).</summary>
@@ -232,6 +239,44 @@ public sealed class World : IDisposable
     {
         if (target == null || target.RenderedFrame == Time.FrameCount) return;
         DrawCameras(renderer, target);
+    }
+
+    /// <summary>
+    /// The cameras drawing into a texture draw straight into the screen rectangle from <paramref name="min"/>
+    /// to <paramref name="max"/> (framebuffer pixels) instead; false, with nothing drawn, when they cannot
+    /// (no such camera, a see-through background the texture would have blended, or a renderer that cannot).
+    /// </summary>
+    internal bool RenderCamerasInPlace(RenderTexture target, IRenderer renderer, Vector2 min, Vector2 max)
+    {
+        if (target == null || target.IsDisposed || !OrderCameras(target)) return false;
+        foreach (var cam in _drawOrder)
+        {
+            if (cam.ClearFlags == CameraClearFlags.SolidColor && cam.BackgroundColor.A is > 0 and < 0.999f)
+            {
+                _drawOrder.Clear();
+                return false;
+            }
+        }
+        if (!renderer.BeginInPlace(target, min.X, min.Y, max.X - min.X, max.Y - min.Y))
+        {
+            _drawOrder.Clear();
+            return false;
+        }
+        try
+        {
+            foreach (var cam in _drawOrder)
+            {
+                try { cam.RenderInPlace(renderer); }
+                catch (Exception e) { Log.Exception($"Camera '{cam.Name}'", e); }
+            }
+        }
+        finally
+        {
+            renderer.EndInPlace();
+            _drawOrder.Clear();
+        }
+        target.InPlaceFrame = Time.FrameCount;
+        return true;
     }
 
     // A minimised window is paused and unfocused: focus goes before the pause, and comes back after it.

@@ -15,9 +15,10 @@ public sealed class UiDrawContext
     private readonly Vector2[] _quad = new Vector2[4];
     private readonly Vector2[] _uv = new Vector2[4];
     private Vector2[] _points = new Vector2[48];
-    private readonly List<(RenderTexture texture, Vector2 min, Vector2 max, bool covered)> _shown = new();
+    private readonly List<(RenderTexture texture, Vector2 min, Vector2 max, bool covered, bool inPlace)> _shown = new();
     private int _frame;
     private Action<RenderTexture> _renderNow;
+    private Func<RenderTexture, Vector2, Vector2, bool> _renderInPlace;
 
     internal UiDrawContext(IRenderer renderer) => Renderer = renderer;
 
@@ -66,45 +67,66 @@ public sealed class UiDrawContext
         {
             var (min, max) = Bounds(_quad);
             if (max.X <= 0 || max.Y <= 0 || min.X >= Renderer.Width || min.Y >= Renderer.Height) return; // off screen: nothing to see
+            if (texture.InPlace && _renderInPlace != null && texture.CoveredFrame < _frame - 1 && IsPlain(color, uv) && IsUnturned(_quad)
+                && _renderInPlace(texture, min, max))
+            {
+                _shown.Add((texture, min, max, false, true));
+                return;
+            }
             // not seen last frame, so its cameras skipped it: they draw now, before it is shown
             if (texture.SeenFrame < _frame - 1 && texture.RenderedFrame != _frame)
             {
                 _renderNow(texture);
                 FillQuad(local, uv);
             }
-            _shown.Add((texture, min, max, false));
+            _shown.Add((texture, min, max, false, false));
         }
         else texture.ShownFrame = texture.SeenFrame = _frame; // inside another texture: nothing to judge by
         Renderer.DrawRenderTexture(texture, _quad, _uv, color);
     }
 
     /// <summary>
-    /// Start drawing onto the screen; <paramref name="renderNow"/> draws a texture's cameras at once.
-    /// Null while drawing into a texture (a world-space canvas), where what is shown cannot be judged.
+    /// Start drawing onto the screen; <paramref name="renderNow"/> draws a texture's cameras at once, and
+    /// <paramref name="renderInPlace"/> draws them straight into a screen rectangle (false when it could not).
+    /// Both null while drawing into a texture (a world-space canvas), where what is shown cannot be judged.
     /// </summary>
-    internal void BeginFrame(int frame, Action<RenderTexture> renderNow)
+    internal void BeginFrame(int frame, Action<RenderTexture> renderNow, Func<RenderTexture, Vector2, Vector2, bool> renderInPlace = null)
     {
         _frame = frame;
         _renderNow = renderNow;
+        _renderInPlace = renderInPlace;
         _shown.Clear();
     }
 
     /// <summary>Mark what this frame showed, for the cameras of the next one.</summary>
     internal void EndFrame()
     {
-        foreach (var (texture, _, _, covered) in _shown)
+        foreach (var (texture, _, _, covered, inPlace) in _shown)
         {
+            if (covered) texture.CoveredFrame = _frame;
+            if (inPlace) continue;
             texture.SeenFrame = _frame;
             if (!covered) texture.ShownFrame = _frame;
         }
         _shown.Clear();
     }
 
+    // drawn in place, the picture must look as the texture shown over it would: all of it, untinted, opaque
+    private static bool IsPlain(Color color, Rect uv) =>
+        color.R >= 0.999f && color.G >= 0.999f && color.B >= 0.999f && color.A >= 0.999f
+        && uv.XMin == 0 && uv.YMin == 0 && uv.XMax == 1 && uv.YMax == 1;
+
+    private static bool IsUpright(Vector2[] quad) =>
+        quad[0].X == quad[1].X && quad[2].X == quad[3].X && quad[1].Y == quad[2].Y && quad[0].Y == quad[3].Y;
+
+    // upright, and neither mirrored nor flipped (the local top edge is the higher one on the screen)
+    private static bool IsUnturned(Vector2[] quad) => IsUpright(quad) && quad[2].X > quad[1].X && quad[1].Y > quad[0].Y;
+
     /// <summary>An opaque solid quad just set up in <see cref="_quad"/>: does it hide a texture drawn before it?</summary>
     private void CoverShown()
     {
         // only an upright rectangle is judged; anything turned or sheared never covers
-        if (_quad[0].X != _quad[1].X || _quad[2].X != _quad[3].X || _quad[1].Y != _quad[2].Y || _quad[0].Y != _quad[3].Y) return;
+        if (!IsUpright(_quad)) return;
         var (min, max) = Bounds(_quad);
         for (var i = 0; i < _shown.Count; i++)
         {

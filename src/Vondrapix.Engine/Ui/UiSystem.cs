@@ -33,6 +33,7 @@ public sealed class UiSystem
     private readonly Stack<List<Component>> _componentLists = new();
     private UiDrawContext _ctx;
     private Action<RenderTexture> _renderCamerasNow;
+    private Func<RenderTexture, Vector2, Vector2, bool> _renderCamerasInPlace;
 
     public UiSystem(World world) => _world = world;
 
@@ -482,11 +483,12 @@ public sealed class UiSystem
         {
             _ctx = new UiDrawContext(renderer);
             _renderCamerasNow = target => _world.RenderCamerasInto(target, renderer);
+            _renderCamerasInPlace = (target, min, max) => _world.RenderCamerasInPlace(target, renderer, min, max);
         }
         var frame = _world.Time.FrameCount;
         _ctx.BeginFrame(frame, null);
         DrawTextureCanvases(renderer);
-        _ctx.BeginFrame(frame, _renderCamerasNow);
+        _ctx.BeginFrame(frame, _renderCamerasNow, _renderCamerasInPlace);
         // a copy: drawing code may create or enable canvases
         _drawList.Clear();
         _drawList.AddRange(RootCanvasesInDrawOrder());

@@ -36,7 +36,7 @@ public class CameraPassTests
     }
 
     [Fact]
-    public void A_texture_camera_draws_its_layers_farthest_first_between_the_target_calls()
+    public void A_texture_camera_draws_its_layers_opaque_nearest_first_then_see_through_farthest_first_between_the_target_calls()
     {
         using var backend = new HeadlessBackend(640, 360);
         using var world = new World(backend);
@@ -48,11 +48,13 @@ public class CameraPassTests
         Part("OtherLayer", new Vector3(0, 0, 4), 0, Color.Blue);
         Part("Hidden", new Vector3(0, 0, 5), 8, Color.White).SetActive(false);
         Part("Empty", new Vector3(0, 0, 5), 8, Color.White, new Mesh("Empty"));
+        Part("NearGlass", new Vector3(0, 0, 2), 8, new Color(1, 1, 1, 0.5f));
+        Part("FarGlass", new Vector3(0, 0, 7), 8, new Color(1, 1, 1, 0.5f));
         world.RunFrame();
         world.RunFrame();
 
         var r3 = (NullRenderer3D)Renderer3DLookup.For(backend);
-        Assert.Equal(new[] { "Far", "Near" }, r3.LastScene.Select(d => d.material.Name).ToArray());
+        Assert.Equal(new[] { "Near", "Far", "FarGlass", "NearGlass" }, r3.LastScene.Select(d => d.material.Name).ToArray());
         var kinds = ((HeadlessRenderer)backend.Renderer).LastFrame.Select(c => c.Kind).ToList();
         Assert.Equal(kinds.IndexOf("BeginTarget") + 1, kinds.IndexOf("EndTarget"));
     }

@@ -84,6 +84,19 @@ public class HeadlessRenderer : IRenderer
 
     public void EndRenderTexture() => _calls.Add(new DrawCall("EndTarget", default, default, Color.Clear));
 
+    /// <summary>Whether <see cref="BeginInPlace"/> is taken up, as a window's renderer does (off by default).</summary>
+    public bool DrawsInPlace { get; set; }
+
+    /// <summary>Records "BeginInPlace" (with the rectangle's corners) and "EndInPlace" when <see cref="DrawsInPlace"/>.</summary>
+    public bool BeginInPlace(RenderTexture target, float x, float y, float width, float height)
+    {
+        if (!DrawsInPlace || target == null || target.IsDisposed) return false;
+        _calls.Add(new DrawCall("BeginInPlace", new Vector2(x, y), new Vector2(x + width, y + height), Color.Clear, Target: target));
+        return true;
+    }
+
+    public void EndInPlace() => _calls.Add(new DrawCall("EndInPlace", default, default, Color.Clear));
+
     public void DrawRenderTexture(RenderTexture texture, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color tint) =>
         _calls.Add(Bounds("RenderTexture", corners, tint, null, null) with { Target = texture });
 

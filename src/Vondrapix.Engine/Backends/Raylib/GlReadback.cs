@@ -6,26 +6,45 @@ namespace Vondrapix.Engine.Backends.Raylib;
 
 /// <summary>
 /// Reads pixels of the current GL context into a <see cref="PixelBuffer"/> with glReadPixels itself,
-/// so no read allocates (raylib's own read-back mallocs two frame-sized copies every time).
+/// so no read allocates (raylib's own read-back mallocs two frame-sized copies every time); and clears
+/// the depth alone, which raylib cannot.
 /// </summary>
 internal static unsafe class GlReadback
 {
     private const uint GlRgba = 0x1908;
     private const uint GlUnsignedByte = 0x1401;
+    private const uint GlDepthBufferBit = 0x100;
     private static delegate* unmanaged<int, int, int, int, uint, uint, void*, void> _readPixels;
+    private static delegate* unmanaged<uint, void> _clear;
     private static bool _looked;
 
     public static bool Available
     {
         get
         {
-            if (_looked) return _readPixels != null;
-            _looked = true;
-            var name = OperatingSystem.IsWindows() ? "opengl32.dll" : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL" : "libGL.so.1";
-            if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glReadPixels", out var f))
-                _readPixels = (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)f;
+            Look();
             return _readPixels != null;
         }
+    }
+
+    private static void Look()
+    {
+        if (_looked) return;
+        _looked = true;
+        var name = OperatingSystem.IsWindows() ? "opengl32.dll" : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL" : "libGL.so.1";
+        if (!NativeLibrary.TryLoad(name, out var lib)) return;
+        if (NativeLibrary.TryGetExport(lib, "glReadPixels", out var read)) _readPixels = (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)read;
+        if (NativeLibrary.TryGetExport(lib, "glClear", out var clear)) _clear = (delegate* unmanaged<uint, void>)clear;
+    }
+
+    /// <summary>Clears the depth of the bound framebuffer inside the scissor rectangle (when the test is on); false without GL.</summary>
+    public static bool ClearDepth()
+    {
+        Look();
+        if (_clear == null) return false;
+        Rlgl.EnableDepthMask(); // a masked depth buffer ignores the clear
+        _clear(GlDepthBufferBit);
+        return true;
     }
 
     /// <summary>The bound framebuffer's lower-left <paramref name="width"/> x <paramref name="height"/> pixels, bottom row first.</summary>

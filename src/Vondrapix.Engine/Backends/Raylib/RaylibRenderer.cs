@@ -64,6 +64,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         ReleaseDisposedTargets();
         _clips.Clear();
         _inTarget = false;
+        _inPlace = false;
         _drawCalls = 0;
         BatchFlushed();
         Raylib_cs.Raylib.BeginDrawing();
@@ -73,6 +74,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void EndFrame()
     {
+        EndInPlace();
         if (_clips.Count > 0)
         {
             _clips.Clear();
@@ -242,12 +244,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             return;
         }
         _clips.Pop();
-        if (_clips.Count == 0) EndScissor();
-        else
-        {
-            var r = _clips.Peek();
-            BeginScissor(r.x, r.y, Math.Max(0, r.w), Math.Max(0, r.h));
-        }
+        RestoreScissor();
     }
 
     private void BeginScissor(int x, int y, int width, int height)
@@ -277,7 +274,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public bool BeginRenderTexture(RenderTexture target)
     {
-        if (target == null || target.IsDisposed || _inTarget) return false;
+        if (target == null || target.IsDisposed || _inTarget || _inPlace) return false;
         var rt = TargetFor(target);
         if (rt.Id == 0) return false;
         if (_clips.Count > 0)
@@ -311,6 +308,64 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (_screenClips == null) return;
         for (var i = _screenClips.Length - 1; i >= 0; i--) _clips.Push(_screenClips[i]);
         _screenClips = null;
+        var r = _clips.Peek();
+        BeginScissor(r.x, r.y, Math.Max(0, r.w), Math.Max(0, r.h));
+    }
+
+    private bool _inPlace;
+    private Matrix4x4 _placeProjection, _placeModelview;
+
+    public bool BeginInPlace(RenderTexture target, float x, float y, float width, float height)
+    {
+        if (target == null || target.IsDisposed || _inTarget || _inPlace) return false;
+        var x0 = (int)MathF.Floor(x);
+        var y0 = (int)MathF.Floor(y);
+        var w = (int)MathF.Ceiling(x + width) - x0;
+        var h = (int)MathF.Ceiling(y + height) - y0;
+        if (w < 1 || h < 1) return false;
+        var clip = (x0, y0, w, h);
+        if (_clips.Count > 0) clip = Intersect(clip, _clips.Peek());
+        if (clip.Item3 <= 0 || clip.Item4 <= 0) return false;
+        Rlgl.DrawRenderBatchActive();
+        BatchFlushed();
+        Raylib_cs.Raylib.BeginScissorMode(clip.Item1, clip.Item2, clip.Item3, clip.Item4);
+        if (!GlReadback.ClearDepth())
+        {
+            RestoreScissor();
+            return false;
+        }
+        _placeProjection = Rlgl.GetMatrixProjection();
+        _placeModelview = Rlgl.GetMatrixModelview();
+        // as a texture mode would: the texture's pixels, y down, but over the rectangle (GL counts from the bottom)
+        Rlgl.Viewport(x0, Raylib_cs.Raylib.GetRenderHeight() - (y0 + h), w, h);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, target.Width, target.Height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        _inPlace = true;
+        return true;
+    }
+
+    public void EndInPlace()
+    {
+        if (!_inPlace) return;
+        _inPlace = false;
+        Rlgl.DrawRenderBatchActive();
+        BatchFlushed();
+        Rlgl.Viewport(0, 0, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+        Rlgl.SetMatrixProjection(_placeProjection);
+        Rlgl.SetMatrixModelView(_placeModelview);
+        RestoreScissor();
+    }
+
+    private void RestoreScissor()
+    {
+        if (_clips.Count == 0)
+        {
+            EndScissor();
+            return;
+        }
         var r = _clips.Peek();
         BeginScissor(r.x, r.y, Math.Max(0, r.w), Math.Max(0, r.h));
     }

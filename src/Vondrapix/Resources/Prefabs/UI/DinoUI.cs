@@ -30,10 +30,11 @@ public static class DinoUI
         var view = root.AddComponent<DinoUIView>();
         root.AddComponent<UIBaseAnimationsBehaviour>();
 
-        view.Seazon1DinoTexture = new RenderTexture(TextureSize, TextureSize) { Name = "Seazon1DinoTexture" };
-        view.Seazon2MonsterTexture = new RenderTexture(TextureSize, TextureSize) { Name = "Seazon2MonsterTexture" };
-        view.BigMonsterRenderTexture = new RenderTexture(1024, 1024) { Name = "BigMonsterRenderTexture" };
-        view.BigRenderTexture = new RenderTexture(1024, 1024) { Name = "BigRenderTexture" };
+        // the character is drawn straight into its picture's rectangle while nothing dims or turns it
+        view.Seazon1DinoTexture = new RenderTexture(TextureSize, TextureSize) { Name = "Seazon1DinoTexture", InPlace = true };
+        view.Seazon2MonsterTexture = new RenderTexture(TextureSize, TextureSize) { Name = "Seazon2MonsterTexture", InPlace = true };
+        view.BigMonsterRenderTexture = new RenderTexture(1024, 1024) { Name = "BigMonsterRenderTexture", InPlace = true };
+        view.BigRenderTexture = new RenderTexture(1024, 1024) { Name = "BigRenderTexture", InPlace = true };
 
         // far from everything the menu's own camera could see
         var stage = new GameObject("Stage") { Layer = layer };

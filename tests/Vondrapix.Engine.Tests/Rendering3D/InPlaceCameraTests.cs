@@ -1,0 +1,142 @@
+using System.Numerics;
+using Vondrapix.Engine.Rendering;
+using Vondrapix.Engine.Scene;
+using Vondrapix.Engine.Tests.Ui;
+using Vondrapix.Engine.Ui;
+
+namespace Vondrapix.Engine.Tests.Rendering3D;
+
+/// <summary>A camera whose texture may be drawn in place draws straight into its picture's rectangle while the picture is plain.</summary>
+public class InPlaceCameraTests
+{
+    private sealed class Stage : IDisposable
+    {
+        public readonly UiWorld Ui = new();
+        public readonly RenderTexture Target = new(256, 256) { Name = "Picture", InPlace = true };
+        public readonly RawImage Picture;
+        public readonly Image Cover;
+
+        public Stage(bool rendererDrawsInPlace = true)
+        {
+            Ui.Renderer.DrawsInPlace = rendererDrawsInPlace;
+            var cam = new GameObject("Cam").AddComponent<Camera>();
+            cam.TargetTexture = Target;
+            cam.BackgroundColor = Color.Clear;
+            var menu = Ui.Canvas("Menu", 0, UiNode.Panel("Picture").Size(400, 400).With<RawImage>(r => r.RenderTexture = Target));
+            Picture = menu.GetComponentInChildren<RawImage>();
+            var over = Ui.Canvas("Over", 10, UiNode.Panel("Cover").Stretch().Image(Color.White));
+            Cover = over.GetComponentInChildren<Image>();
+            Cover.GameObject.SetActive(false);
+        }
+
+        /// <summary>What the last frame did with the texture: "in place", "texture" (drawn into it), or "none".</summary>
+        public string Frame()
+        {
+            Ui.Frames();
+            var calls = Ui.Renderer.LastFrame;
+            var inPlace = calls.Any(c => c.Kind == "BeginInPlace" && c.Target == Target);
+            var intoTexture = calls.Any(c => c.Kind == "BeginTarget" && c.Target == Target);
+            return inPlace && intoTexture ? "both" : inPlace ? "in place" : intoTexture ? "texture" : "none";
+        }
+
+        public string[] Frames(int n) => Enumerable.Range(0, n).Select(_ => Frame()).ToArray();
+
+        public void Dispose()
+        {
+            Ui.Dispose();
+            Target.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_plain_picture_has_its_camera_draw_straight_into_its_rectangle_and_never_into_the_texture()
+    {
+        using var stage = new Stage();
+        Assert.Equal(new[] { "in place", "in place", "in place" }, stage.Frames(3));
+
+        var begin = stage.Ui.Renderer.LastFrame.Single(c => c.Kind == "BeginInPlace");
+        // the 400-unit picture in the middle of the 1280x720 window (a 1920x1080 reference: 2/3 px a unit), in framebuffer pixels
+        Assert.Equal(640 - 400 / 3f, begin.Min.X, 0.01f);
+        Assert.Equal(360 - 400 / 3f, begin.Min.Y, 0.01f);
+        Assert.Equal(640 + 400 / 3f, begin.Max.X, 0.01f);
+        Assert.Equal(360 + 400 / 3f, begin.Max.Y, 0.01f);
+        var kinds = stage.Ui.Renderer.LastFrame.Select(c => c.Kind).ToList();
+        Assert.True(kinds.IndexOf("EndInPlace") > kinds.IndexOf("BeginInPlace"));
+        Assert.DoesNotContain("RenderTexture", kinds);
+    }
+
+    public static TheoryData<string> Changes => new() { "tinted", "see-through", "turned", "mirrored", "cropped" };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_picture_that_is_not_plain_shows_its_texture_drawn_fresh_and_goes_back_in_place_after(string change)
+    {
+        using var stage = new Stage();
+        stage.Frames(2);
+        var rect = stage.Picture.RectTransform;
+        Action undo;
+        switch (change)
+        {
+            case "tinted":
+                stage.Picture.Color = new Color(1f, 0.8f, 0.8f);
+                undo = () => stage.Picture.Color = Color.White;
+                break;
+            case "see-through":
+                stage.Picture.Color = new Color(1f, 1f, 1f, 0.5f);
+                undo = () => stage.Picture.Color = Color.White;
+                break;
+            case "turned":
+                rect.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f);
+                undo = () => rect.LocalRotation = Quaternion.Identity;
+                break;
+            case "mirrored":
+                rect.LocalScale = new Vector3(-1, 1, 1);
+                undo = () => rect.LocalScale = Vector3.One;
+                break;
+            default:
+                stage.Picture.UvRect = new Rect(0.25f, 0.25f, 0.5f, 0.5f);
+                undo = () => stage.Picture.UvRect = new Rect(0, 0, 1, 1);
+                break;
+        }
+        // the texture is drawn in the very frame it is first shown, then every frame, as for any texture
+        Assert.Equal(new[] { "texture", "texture", "texture" }, stage.Frames(3));
+        Assert.Contains(stage.Ui.Renderer.LastFrame, c => c.Kind == "RenderTexture");
+
+        undo();
+        // the frame after it was shown from the texture its camera still draws into it once
+        Assert.Equal("in place", stage.Frames(2)[1]);
+    }
+
+    [Fact]
+    public void Under_an_opaque_cover_the_camera_pauses_and_the_picture_comes_back_without_a_missing_frame()
+    {
+        using var stage = new Stage();
+        stage.Frames(2);
+        stage.Cover.GameObject.SetActive(true);
+        // drawn in place and covered; then drawn once into the texture so that something is there to show; then paused
+        Assert.Equal(new[] { "in place", "texture", "none", "none" }, stage.Frames(4));
+
+        stage.Cover.GameObject.SetActive(false);
+        // the first uncovered frame shows that texture (nothing is missing); from the next it is drawn in place again
+        Assert.Equal("none", stage.Frame());
+        Assert.Contains(stage.Ui.Renderer.LastFrame, c => c.Kind == "RenderTexture" && c.Target == stage.Target);
+        stage.Frame();
+        Assert.Equal("in place", stage.Frame());
+    }
+
+    [Fact]
+    public void A_renderer_that_cannot_draw_in_place_gets_the_texture_path()
+    {
+        using var stage = new Stage(rendererDrawsInPlace: false);
+        Assert.Equal(new[] { "texture", "texture", "texture" }, stage.Frames(3));
+        Assert.Contains(stage.Ui.Renderer.LastFrame, c => c.Kind == "RenderTexture");
+    }
+
+    [Fact]
+    public void A_texture_not_marked_in_place_is_never_drawn_in_place()
+    {
+        using var stage = new Stage();
+        stage.Target.InPlace = false;
+        Assert.Equal(new[] { "texture", "texture" }, stage.Frames(2));
+    }
+}
