@@ -15,6 +15,7 @@ public sealed class BaselineOptions
           --frame-stats FILE   one line per frame (interval ms, main-thread CPU ms, draw calls, bytes allocated)
           --uncapped           no frame cap (default: 30 frames per second, as the app's menus)
           --msaa on|off|auto   4x MSAA; auto (the default) makes the app's choice: off on a software GL
+          --popup              frame also draws a hint popup over it: a full-window veil and a card
           --character SIZE     frame also draws a lit, ink-outlined 3D character into a SIZE x SIZE
                                render texture every frame and shows it (the 3D viewer's island)
         """;
@@ -27,6 +28,8 @@ public sealed class BaselineOptions
     public bool Uncapped { get; private set; }
     /// <summary>True or false when asked for; null to choose as the app does.</summary>
     public bool? Msaa { get; private set; }
+    /// <summary>Whether a frame also draws a hint popup (veil, card, text) over the scene.</summary>
+    public bool Popup { get; private set; }
     /// <summary>Side of the 3D character's render texture; 0 for no character.</summary>
     public int Character { get; private set; }
 
@@ -46,6 +49,9 @@ public sealed class BaselineOptions
                     break;
                 case "--uncapped":
                     options.Uncapped = true;
+                    break;
+                case "--popup":
+                    options.Popup = true;
                     break;
                 case "--msaa":
                     var v = Next();

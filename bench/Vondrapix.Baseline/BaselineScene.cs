@@ -60,6 +60,21 @@ public sealed class BaselineScene : IDisposable
         return 2;
     }
 
+    /// <summary>
+    /// A first-visit hint over the screen, as the menus show one: the whole window veiled in ink at 45 %,
+    /// a rounded paper card in the middle with three lines of text and a green button; returns its draw calls.
+    /// </summary>
+    public static int DrawPopup(Font font, int width, int height)
+    {
+        Raylib.DrawRectangle(0, 0, width, height, new Color(43, 36, 64, 115));
+        var card = new Rectangle(width / 2f - 365, height / 2f - 175, 730, 350);
+        Raylib.DrawRectangleRounded(card, 0.12f, 12, new Color(255, 248, 236, 255));
+        Raylib.DrawRectangleRounded(new Rectangle(width / 2f - 120, card.Y + card.Height - 120, 240, 90), 0.5f, 12, new Color(88, 204, 96, 255));
+        for (var i = 0; i < 3; i++)
+            Raylib.DrawTextEx(font, Lines[i], new Vector2(card.X + 60, card.Y + 50 + i * 50), 32, 0, new Color(43, 36, 64, 255));
+        return 2;
+    }
+
     /// <summary>Lines of text down the left side; one draw call (they share the glyph atlas).</summary>
     public static int DrawText(Font font, int lines)
     {

@@ -44,6 +44,7 @@ for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
     drawCalls += scene?.Draw(frame) ?? 0;
     drawCalls += character?.Draw(options.Width, options.Height) ?? 0;
     drawCalls += BaselineScene.DrawText(font, startup ? 1 : 5);
+    if (options.Popup && !startup) drawCalls += BaselineScene.DrawPopup(font, options.Width, options.Height);
     Raylib.EndDrawing();
     stats.FrameEnded(drawCalls);
     if (frame == 0 && startup)

@@ -7,45 +7,6 @@ namespace Vondrapix.Engine.Tests.Rendering3D;
 /// <summary>A render-texture camera draws only while a UI image shows its texture on screen, uncovered.</summary>
 public class CameraVisibilityTests
 {
-    private sealed class Stage : IDisposable
-    {
-        public readonly UiWorld Ui = new();
-        public readonly RenderTexture Target = new(256, 256) { Name = "Picture" };
-        public readonly RawImage Picture;
-        public readonly Canvas Menu;
-        public readonly Image Cover;
-
-        public Stage(float coverAlpha = 1f)
-        {
-            var cam = new Vondrapix.Engine.Scene.GameObject("Cam").AddComponent<Camera>();
-            cam.TargetTexture = Target;
-            cam.BackgroundColor = Color.Clear;
-            Menu = Ui.Canvas("Menu", 0, UiNode.Panel("Picture").Size(400, 400).With<RawImage>(r => r.RenderTexture = Target));
-            Picture = Menu.GetComponentInChildren<RawImage>();
-            var over = Ui.Canvas("Over", 10, UiNode.Panel("Cover").Stretch().Image(new Color(0.7f, 0.9f, 1f, coverAlpha)));
-            Cover = over.GetComponentInChildren<Image>();
-            Cover.GameObject.SetActive(false);
-        }
-
-        /// <summary>How many of the next frames drew into the texture.</summary>
-        public int RenderedFrames(int frames)
-        {
-            var count = 0;
-            for (var i = 0; i < frames; i++)
-            {
-                Ui.Frames();
-                if (Ui.Renderer.LastFrame.Any(c => c.Kind == "BeginTarget" && c.Target == Target)) count++;
-            }
-            return count;
-        }
-
-        public void Dispose()
-        {
-            Ui.Dispose();
-            Target.Dispose();
-        }
-    }
-
     public static TheoryData<string, int> Hidings => new()
     {
         // what hides the picture, and how many of 5 frames still draw into its texture
@@ -60,7 +21,7 @@ public class CameraVisibilityTests
     [MemberData(nameof(Hidings))]
     public void The_camera_pauses_while_its_picture_cannot_be_seen_and_resumes_when_it_can(string hiding, int expected)
     {
-        using var stage = new Stage(hiding == "see-through panel over it" ? 0.6f : 1f);
+        using var stage = new PictureStage(hiding == "see-through panel over it" ? 0.6f : 1f);
         Assert.Equal(3, stage.RenderedFrames(3));
 
         Action undo;
@@ -95,7 +56,7 @@ public class CameraVisibilityTests
     [Fact]
     public void A_picture_coming_into_view_has_its_texture_drawn_before_it_is_shown_in_that_frame()
     {
-        using var stage = new Stage();
+        using var stage = new PictureStage();
         stage.Picture.GameObject.SetActive(false);
         stage.Ui.Frames(3);
         stage.Picture.GameObject.SetActive(true);

@@ -9,49 +9,10 @@ namespace Vondrapix.Engine.Tests.Rendering3D;
 /// <summary>A camera whose texture may be drawn in place draws straight into its picture's rectangle while the picture is plain.</summary>
 public class InPlaceCameraTests
 {
-    private sealed class Stage : IDisposable
-    {
-        public readonly UiWorld Ui = new();
-        public readonly RenderTexture Target = new(256, 256) { Name = "Picture", InPlace = true };
-        public readonly RawImage Picture;
-        public readonly Image Cover;
-
-        public Stage(bool rendererDrawsInPlace = true)
-        {
-            Ui.Renderer.DrawsInPlace = rendererDrawsInPlace;
-            var cam = new GameObject("Cam").AddComponent<Camera>();
-            cam.TargetTexture = Target;
-            cam.BackgroundColor = Color.Clear;
-            var menu = Ui.Canvas("Menu", 0, UiNode.Panel("Picture").Size(400, 400).With<RawImage>(r => r.RenderTexture = Target));
-            Picture = menu.GetComponentInChildren<RawImage>();
-            var over = Ui.Canvas("Over", 10, UiNode.Panel("Cover").Stretch().Image(Color.White));
-            Cover = over.GetComponentInChildren<Image>();
-            Cover.GameObject.SetActive(false);
-        }
-
-        /// <summary>What the last frame did with the texture: "in place", "texture" (drawn into it), or "none".</summary>
-        public string Frame()
-        {
-            Ui.Frames();
-            var calls = Ui.Renderer.LastFrame;
-            var inPlace = calls.Any(c => c.Kind == "BeginInPlace" && c.Target == Target);
-            var intoTexture = calls.Any(c => c.Kind == "BeginTarget" && c.Target == Target);
-            return inPlace && intoTexture ? "both" : inPlace ? "in place" : intoTexture ? "texture" : "none";
-        }
-
-        public string[] Frames(int n) => Enumerable.Range(0, n).Select(_ => Frame()).ToArray();
-
-        public void Dispose()
-        {
-            Ui.Dispose();
-            Target.Dispose();
-        }
-    }
-
     [Fact]
     public void A_plain_picture_has_its_camera_draw_straight_into_its_rectangle_and_never_into_the_texture()
     {
-        using var stage = new Stage();
+        using var stage = new PictureStage(inPlace: true);
         Assert.Equal(new[] { "in place", "in place", "in place" }, stage.Frames(3));
 
         var begin = stage.Ui.Renderer.LastFrame.Single(c => c.Kind == "BeginInPlace");
@@ -71,7 +32,7 @@ public class InPlaceCameraTests
     [MemberData(nameof(Changes))]
     public void A_picture_that_is_not_plain_shows_its_texture_drawn_fresh_and_goes_back_in_place_after(string change)
     {
-        using var stage = new Stage();
+        using var stage = new PictureStage(inPlace: true);
         stage.Frames(2);
         var rect = stage.Picture.RectTransform;
         Action undo;
@@ -110,7 +71,7 @@ public class InPlaceCameraTests
     [Fact]
     public void Under_an_opaque_cover_the_camera_pauses_and_the_picture_comes_back_without_a_missing_frame()
     {
-        using var stage = new Stage();
+        using var stage = new PictureStage(inPlace: true);
         stage.Frames(2);
         stage.Cover.GameObject.SetActive(true);
         // drawn in place and covered; then drawn once into the texture so that something is there to show; then paused
@@ -127,7 +88,8 @@ public class InPlaceCameraTests
     [Fact]
     public void A_renderer_that_cannot_draw_in_place_gets_the_texture_path()
     {
-        using var stage = new Stage(rendererDrawsInPlace: false);
+        using var stage = new PictureStage(inPlace: true);
+        stage.Ui.Renderer.DrawsInPlace = false;
         Assert.Equal(new[] { "texture", "texture", "texture" }, stage.Frames(3));
         Assert.Contains(stage.Ui.Renderer.LastFrame, c => c.Kind == "RenderTexture");
     }
@@ -135,7 +97,7 @@ public class InPlaceCameraTests
     [Fact]
     public void A_texture_not_marked_in_place_is_never_drawn_in_place()
     {
-        using var stage = new Stage();
+        using var stage = new PictureStage(inPlace: true);
         stage.Target.InPlace = false;
         Assert.Equal(new[] { "texture", "texture" }, stage.Frames(2));
     }
