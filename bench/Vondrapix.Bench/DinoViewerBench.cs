@@ -25,7 +25,10 @@ public class DinoViewerBench
         var menu = Vondrapix.Engine.Scene.GameObject.Find("UIStartScreen");
         if (menu != null) Vondrapix.Engine.Scene.EngineObject.Destroy(menu);
         _app.Frames(5);
-        if (view.Cam.TargetTexture.RenderedFrame != _app.World.Time.FrameCount)
+        // drawn into its picture's rectangle on screen, or into the texture the picture shows
+        var target = view.Cam.TargetTexture;
+        var now = _app.World.Time.FrameCount;
+        if (target.InPlaceFrame != now && target.RenderedFrame != now)
             throw new InvalidOperationException("the character is not drawn: its picture is not on screen");
     }
 
