@@ -51,7 +51,9 @@ public sealed class RaylibBackend : IBackend, IClipboardBackend, IRenderer3DHost
 
     private void OpenWindow(int width, int height, string title)
     {
-        Multisampled = !GlRendererProbe.SoftwareExpected();
+        var software = GlRendererProbe.SoftwareExpected();
+        Multisampled = !software;
+        GlDriverThread.AskFor(software);
         Init(width, height, title, Multisampled);
         GlRenderer = GlRendererProbe.RendererName();
         if (Multisampled && GlRendererProbe.IsSoftwareName(GlRenderer))
@@ -59,6 +61,7 @@ public sealed class RaylibBackend : IBackend, IClipboardBackend, IRenderer3DHost
             // the guess was wrong: open again without multisampling (only on machines without a GPU)
             Raylib_cs.Raylib.CloseWindow();
             Multisampled = false;
+            GlDriverThread.AskFor(true);
             Init(width, height, title, false);
         }
         Log.Info($"GL renderer {GlRenderer ?? "unknown"}; {(Multisampled ? "4x MSAA" : "no MSAA")}.");
