@@ -5,6 +5,7 @@ using Vondrapix.Engine.Backends.Headless;
 using Vondrapix.Engine.Backends.Raylib;
 using Vondrapix.Engine.Logging;
 using Vondrapix.Engine.Platform;
+using Vondrapix.Engine.Resources;
 using Vondrapix.Engine.Scene;
 using Vondrapix.Engine.Scripting;
 using Vondrapix.Engine.Time;
@@ -98,6 +99,8 @@ public static class Program
         World world = null;
         try
         {
+            // the app's resource methods are looked up while the window opens
+            ResourceRegistry.ScanAhead(typeof(VondrapixApp).Assembly);
             backend = options.Headless
                 ? new HeadlessBackend(options.Width, options.Height)
                 : new RaylibBackend(options.Width, options.Height, Title) { Uncapped = options.Uncapped };

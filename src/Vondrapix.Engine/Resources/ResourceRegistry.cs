@@ -66,11 +66,54 @@ public sealed class ResourceRegistry
         ForgetResized(path);
     }
 
+    /// <summary>A resource method an assembly declares, with its attributes.</summary>
+    private sealed record Found(Type Type, MethodInfo Method, TemplateAttribute Template, AssetAttribute Asset, SvgArtAttribute Art, TemplateSetAttribute Set);
+
+    private static readonly ConcurrentDictionary<Assembly, Task<(Found[] found, string warning)>> Scans = new();
+
+    /// <summary>
+    /// Starts finding an assembly's resource methods on a worker thread (reflection only: nothing is
+    /// registered or run), so that a later <see cref="RegisterAssembly"/> finds the list made.
+    /// </summary>
+    public static void ScanAhead(Assembly assembly)
+    {
+        if (assembly != null) Scans.GetOrAdd(assembly, a => Task.Run(() => Scan(a)));
+    }
+
     /// <summary>Register every [Template] and [Asset] method of an assembly, once.</summary>
     public void RegisterAssembly(Assembly assembly)
     {
         lock (_assemblies)
             if (!_assemblies.Add(assembly)) return;
+        var (found, warning) = Scans.TryRemove(assembly, out var ahead) ? ahead.GetAwaiter().GetResult() : Scan(assembly);
+        if (warning != null) Log.Warning(warning);
+        foreach (var (type, m, t, a, art, set) in found)
+        {
+            if (m.GetParameters().Length != 0 || m.ContainsGenericParameters)
+            {
+                Log.Error($"{type.Name}.{m.Name}: a resource method must be static with no parameters");
+                continue;
+            }
+            if (t != null)
+            {
+                if (m.ReturnType == typeof(GameObject))
+                    RegisterTemplate(t.Path, (Func<GameObject>)Delegate.CreateDelegate(typeof(Func<GameObject>), m));
+                else
+                    Log.Error($"{type.Name}.{m.Name}: a template builder must return GameObject");
+            }
+            if (a != null)
+            {
+                var method = m;
+                RegisterAsset(a.Path, () => method.Invoke(null, null));
+            }
+            if (art != null) RegisterSvgArt(art.Folder, type, m);
+            if (set != null) RegisterTemplateSet(set.Folder, type, m);
+        }
+    }
+
+    private static (Found[] found, string warning) Scan(Assembly assembly)
+    {
+        string warning = null;
         Type[] types;
         try
         {
@@ -78,9 +121,10 @@ public sealed class ResourceRegistry
         }
         catch (ReflectionTypeLoadException e)
         {
-            Log.Warning($"Some types of {assembly.GetName().Name} did not load: {e.LoaderExceptions.FirstOrDefault()?.Message}");
+            warning = $"Some types of {assembly.GetName().Name} did not load: {e.LoaderExceptions.FirstOrDefault()?.Message}";
             types = e.Types.Where(t => t != null).ToArray();
         }
+        var found = new List<Found>();
         foreach (var type in types)
         {
             foreach (var m in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
@@ -89,28 +133,10 @@ public sealed class ResourceRegistry
                 var a = m.GetCustomAttribute<AssetAttribute>();
                 var art = m.GetCustomAttribute<SvgArtAttribute>();
                 var set = m.GetCustomAttribute<TemplateSetAttribute>();
-                if (t == null && a == null && art == null && set == null) continue;
-                if (m.GetParameters().Length != 0 || m.ContainsGenericParameters)
-                {
-                    Log.Error($"{type.Name}.{m.Name}: a resource method must be static with no parameters");
-                    continue;
-                }
-                if (t != null)
-                {
-                    if (m.ReturnType == typeof(GameObject))
-                        RegisterTemplate(t.Path, (Func<GameObject>)Delegate.CreateDelegate(typeof(Func<GameObject>), m));
-                    else
-                        Log.Error($"{type.Name}.{m.Name}: a template builder must return GameObject");
-                }
-                if (a != null)
-                {
-                    var method = m;
-                    RegisterAsset(a.Path, () => method.Invoke(null, null));
-                }
-                if (art != null) RegisterSvgArt(art.Folder, type, m);
-                if (set != null) RegisterTemplateSet(set.Folder, type, m);
+                if (t != null || a != null || art != null || set != null) found.Add(new Found(type, m, t, a, art, set));
             }
         }
+        return (found.ToArray(), warning);
     }
 
     private void RegisterSvgArt(string folder, Type type, MethodInfo method) =>

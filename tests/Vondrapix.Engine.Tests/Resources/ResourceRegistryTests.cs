@@ -40,10 +40,13 @@ public class ResourceRegistryTests : IDisposable
         Assert.Contains("UIMap.Start", Probe.Calls);
     }
 
-    [Fact]
-    public void Attributed_builders_and_assets_are_registered_from_an_assembly()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the lookup started ahead on a worker thread, as a start does while the window opens
+    public void Attributed_builders_and_assets_are_registered_from_an_assembly(bool scannedAhead)
     {
         using var world = new World(new HeadlessBackend());
+        if (scannedAhead) ResourceRegistry.ScanAhead(typeof(TemplateFixtures).Assembly);
         _registry.RegisterAssembly(typeof(TemplateFixtures).Assembly);
         _registry.RegisterAssembly(typeof(TemplateFixtures).Assembly);
 

@@ -34,6 +34,8 @@ public sealed class RaylibBackend : IBackend, IClipboardBackend, IRenderer3DHost
     {
         _hidden = hidden;
         RaylibTraceLog.Install();
+        // the glyph atlases are made while the window opens
+        RaylibRenderer.PrepareFonts();
         OpenWindow(width, height, title);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         _renderer = new RaylibRenderer();

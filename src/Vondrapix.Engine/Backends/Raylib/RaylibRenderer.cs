@@ -580,7 +580,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (path != null && _fonts.TryGetValue((path, baseSize), out var loaded)) return loaded;
         if (path != null && !_failedFonts.Contains(path))
         {
-            var f = Raylib_cs.Raylib.LoadFontEx(path, baseSize, CodePoints, CodePoints.Length);
+            // an atlas made ahead (while the window opened) only needs its texture now
+            var f = FontAtlasPrep.TryTake(path, baseSize, out var prepared) ? prepared : Raylib_cs.Raylib.LoadFontEx(path, baseSize, CodePoints, CodePoints.Length);
             if (f.Texture.Id != 0 && f.GlyphCount > 0)
             {
                 Raylib_cs.Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
@@ -599,6 +600,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         isDefault = true;
         return Raylib_cs.Raylib.GetFontDefault();
     }
+
+    /// <summary>
+    /// Starts making the atlases of the located faces at the size text is measured with, on worker threads,
+    /// so that the first text drawn finds them ready; call before the window opens.
+    /// </summary>
+    internal static void PrepareFonts() => FontAtlasPrep.Start(CodePoints, FontBaseSize);
 
     /// <summary>Drawing and measuring use the atlas and the glyph metrics only: the glyphs' own pixel copies can go.</summary>
     private static unsafe void DropGlyphImages(RlFont font)
@@ -619,6 +626,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _disposed = true;
         foreach (var f in _fonts.Values) Raylib_cs.Raylib.UnloadFont(f);
         _fonts.Clear();
+        FontAtlasPrep.Discard();
         _shaded.Dispose();
         ReleaseDisposedTextures();
         foreach (var t in _liveTextures.Values) Raylib_cs.Raylib.UnloadTexture(t);
