@@ -308,8 +308,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (_screenClips == null) return;
         for (var i = _screenClips.Length - 1; i >= 0; i--) _clips.Push(_screenClips[i]);
         _screenClips = null;
-        var r = _clips.Peek();
-        BeginScissor(r.x, r.y, Math.Max(0, r.w), Math.Max(0, r.h));
+        RestoreScissor();
     }
 
     private bool _inPlace;
@@ -326,10 +325,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var clip = (x0, y0, w, h);
         if (_clips.Count > 0) clip = Intersect(clip, _clips.Peek());
         if (clip.Item3 <= 0 || clip.Item4 <= 0) return false;
-        Rlgl.DrawRenderBatchActive();
-        BatchFlushed();
-        Raylib_cs.Raylib.BeginScissorMode(clip.Item1, clip.Item2, clip.Item3, clip.Item4);
-        if (!GlReadback.ClearDepth())
+        BeginScissor(clip.Item1, clip.Item2, clip.Item3, clip.Item4);
+        if (!GlDirect.ClearDepth())
         {
             RestoreScissor();
             return false;
@@ -416,7 +413,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         {
             if (_inTarget) return false; // the screen is not bound while a texture is drawn
             // the framebuffer may be larger than the window on a high-density screen
-            if (!GlReadback.Read(into, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight())) return false;
+            if (!GlDirect.Read(into, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight())) return false;
             into.FlipRows();
             // blending leaves the window's alpha below 1 where sprites were drawn; the screen itself is opaque
             var pixels = into.Pixels;
@@ -427,7 +424,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(g.Target.Id);
         // a texture-mode drawing lies in the texture top row first already
-        var ok = GlReadback.Read(into, g.Target.Texture.Width, g.Target.Texture.Height);
+        var ok = GlDirect.Read(into, g.Target.Texture.Width, g.Target.Texture.Height);
         if (_inTarget && _currentTarget != 0) Rlgl.EnableFramebuffer(_currentTarget);
         else Rlgl.DisableFramebuffer();
         return ok;

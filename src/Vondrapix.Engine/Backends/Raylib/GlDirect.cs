@@ -5,11 +5,11 @@ using Vondrapix.Engine.Rendering;
 namespace Vondrapix.Engine.Backends.Raylib;
 
 /// <summary>
-/// Reads pixels of the current GL context into a <see cref="PixelBuffer"/> with glReadPixels itself,
-/// so no read allocates (raylib's own read-back mallocs two frame-sized copies every time); and clears
-/// the depth alone, which raylib cannot.
+/// GL calls raylib does not offer as we need them, made through libGL itself: reading pixels into a
+/// <see cref="PixelBuffer"/> (raylib's own read-back mallocs two frame-sized copies every time) and
+/// clearing the depth alone.
 /// </summary>
-internal static unsafe class GlReadback
+internal static unsafe class GlDirect
 {
     private const uint GlRgba = 0x1908;
     private const uint GlUnsignedByte = 0x1401;
